@@ -1,0 +1,1 @@
+namespace Dovel.Engine.Raylib; internal static class BackendInfo { public const string Name = "Raylib"; }

@@ -1,0 +1,1 @@
+namespace Dovel.Sdk; internal static class SdkInfo { public const string Name = "Dovel.Sdk"; }
