@@ -1,0 +1,102 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Dovel.Engine.Assets;
+
+/// <summary>
+/// Builds an archive file: entries of bytes plus the assets that name them. The same additions always give a
+/// byte-identical file (entries sorted by name, fixed timestamps, fixed compression), so content builds are
+/// reproducible and unchanged archives compare equal.
+/// </summary>
+public sealed class ArchiveWriter
+{
+    // Zip stores local clock times without a zone; a fixed one keeps builds identical on every machine.
+    private static readonly DateTimeOffset EntryTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    private readonly SortedDictionary<string, byte[]> _entries = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, AssetInfo> _assets = new(StringComparer.Ordinal);
+
+    /// <summary>The assets added so far, sorted by name.</summary>
+    public IReadOnlyCollection<AssetInfo> Assets => _assets.Values;
+
+    /// <summary>Adds a file to the archive (for example a texture that several sprites cut from).</summary>
+    /// <exception cref="ArgumentException">The entry name is not a clean relative path, or was added before.</exception>
+    public void AddEntry(string entry, byte[] data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var problem = ArchiveNames.FindEntryProblem(entry);
+        if (problem != null) throw new ArgumentException($"Cannot add to the archive: {problem}.", nameof(entry));
+        if (!_entries.TryAdd(entry, data))
+            throw new ArgumentException($"Entry '{entry}' is added to the archive twice.", nameof(entry));
+    }
+
+    /// <summary>Lists an asset in the index; its entry may be added before or after, but must exist at save time.</summary>
+    /// <exception cref="ArgumentException">The record is unusable, or its name is already taken in this archive.</exception>
+    public void AddAsset(AssetInfo asset)
+    {
+        CheckNewAsset(asset);
+        _assets.Add(asset.Name, asset);
+    }
+
+    /// <summary>Adds an entry and the one asset stored in it; nothing is added when either is refused.</summary>
+    public void Add(string name, AssetType type, string entry, byte[] data)
+    {
+        var asset = new AssetInfo(name, type, entry);
+        CheckNewAsset(asset);
+        AddEntry(entry, data);
+        _assets.Add(name, asset);
+    }
+
+    /// <summary>Adds a text asset (UTF-8 without byte-order mark) in its own entry.</summary>
+    public void AddText(string name, string entry, string text, AssetType type = AssetType.Text) =>
+        Add(name, type, entry, Encoding.UTF8.GetBytes(text));
+
+    private void CheckNewAsset(AssetInfo asset)
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        var problem = asset.FindProblem();
+        if (problem != null) throw new ArgumentException($"Cannot add to the archive: {problem}.", nameof(asset));
+        if (_assets.TryGetValue(asset.Name, out var existing))
+            throw new ArgumentException(
+                $"Asset name '{asset.Name}' is used twice: by {existing.Type} '{existing.Entry}' and by {asset.Type} '{asset.Entry}'.",
+                nameof(asset));
+    }
+
+    /// <summary>Writes the archive to <paramref name="path"/>, replacing any older file only once it is complete.</summary>
+    /// <exception cref="InvalidOperationException">An asset names an entry that was never added.</exception>
+    public void Save(string path)
+    {
+        var bytes = ToBytes();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        var temporary = path + ".tmp";
+        File.WriteAllBytes(temporary, bytes);
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>The archive file's bytes, as <see cref="Save"/> writes them.</summary>
+    public byte[] ToBytes()
+    {
+        foreach (var asset in _assets.Values)
+            if (!_entries.ContainsKey(asset.Entry))
+                throw new InvalidOperationException($"Asset '{asset.Name}' refers to entry '{asset.Entry}', which was never added.");
+
+        var files = new SortedDictionary<string, byte[]>(_entries, StringComparer.Ordinal)
+        {
+            [ArchiveNames.IndexEntry] = ArchiveIndex.Write(_assets.Values),
+        };
+        using var buffer = new MemoryStream();
+        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            foreach (var (entry, data) in files)
+            {
+                var level = ArchiveNames.IsAlreadyCompressed(entry) ? CompressionLevel.NoCompression : CompressionLevel.Optimal;
+                var zipEntry = zip.CreateEntry(entry, level);
+                zipEntry.LastWriteTime = EntryTime;
+                using var stream = zipEntry.Open();
+                stream.Write(data);
+            }
+        }
+        return buffer.ToArray();
+    }
+}

@@ -1,0 +1,79 @@
+using System.IO.Compression;
+using System.Text;
+using Dovel.Engine.Assets;
+using Dovel.Engine.Tests.TestSupport;
+
+namespace Dovel.Engine.Tests.Assets;
+
+public class ArchiveFileErrorTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private string WriteZip(string? index, params string[] entries)
+    {
+        var path = _folder.File("hand-made.bundle");
+        using var zip = ZipFile.Open(path, ZipArchiveMode.Create);
+        foreach (var entry in entries) WriteEntry(zip, entry, "payload");
+        if (index != null) WriteEntry(zip, "__index.json", index);
+        return path;
+    }
+
+    private static void WriteEntry(ZipArchive zip, string name, string text)
+    {
+        using var stream = zip.CreateEntry(name).Open();
+        stream.Write(Encoding.UTF8.GetBytes(text));
+    }
+
+    [Fact]
+    public void A_missing_file_names_its_path()
+    {
+        var path = _folder.File("absent.bundle");
+        var error = Assert.Throws<ArchiveException>(() => ArchiveFile.Open(path));
+        Assert.Contains(path, error.Message);
+    }
+
+    [Fact]
+    public void A_file_that_is_not_a_zip_is_reported_as_such()
+    {
+        var path = _folder.File("garbage.bundle");
+        File.WriteAllText(path, "this is not an archive at all");
+        var error = Assert.Throws<ArchiveException>(() => ArchiveFile.Open(path));
+        Assert.Contains("not a valid zip", error.Message);
+    }
+
+    [Fact]
+    public void A_truncated_archive_is_refused()
+    {
+        var writer = new ArchiveWriter();
+        writer.AddText("table", "assets/table.json", new string('x', 4000));
+        var bytes = writer.ToBytes();
+        var path = _folder.File("cut.bundle");
+        File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+
+        Assert.Throws<ArchiveException>(() => ArchiveFile.Open(path));
+    }
+
+    [Theory]
+    [InlineData(null, "no \"__index.json\"")]
+    [InlineData("{\"assets\":[", "not valid JSON")]
+    [InlineData("[]", "no \"assets\" array")]
+    [InlineData("{\"assets\":{}}", "no \"assets\" array")]
+    [InlineData("{\"assets\":[{\"name\":\"a\",\"entry\":\"a.txt\"}]}", "no \"type\"")]
+    [InlineData("{\"assets\":[{\"name\":\"a\",\"type\":\"Movie\",\"entry\":\"a.txt\"}]}", "unknown type \"Movie\"")]
+    [InlineData("{\"assets\":[{\"name\":\"a\",\"type\":\"1\",\"entry\":\"a.txt\"}]}", "unknown type")]
+    [InlineData("{\"assets\":[{\"name\":\"a\",\"type\":\"Text\",\"entry\":\"gone.txt\"}]}", "gone.txt")]
+    [InlineData("{\"assets\":[{\"name\":\"a/b\",\"type\":\"Text\",\"entry\":\"a.txt\"}]}", "path separator")]
+    [InlineData("{\"assets\":[{\"name\":\"a\",\"type\":\"Text\",\"entry\":\"a.txt\"},{\"name\":\"a\",\"type\":\"Text\",\"entry\":\"a.txt\"}]}", "listed twice")]
+    [InlineData("{\"assets\":[{\"name\":\"s\",\"type\":\"Sprite\",\"entry\":\"a.txt\"}]}", "no \"rect\"")]
+    [InlineData("{\"assets\":[{\"name\":\"s\",\"type\":\"Sprite\",\"entry\":\"a.txt\",\"rect\":[0,0,4]}]}", "\"rect\"")]
+    [InlineData("{\"assets\":[{\"name\":\"s\",\"type\":\"Sprite\",\"entry\":\"a.txt\",\"rect\":[0,0,4.5,4]}]}", "whole number")]
+    public void A_bad_index_is_reported_with_what_is_wrong(string? index, string expected)
+    {
+        var path = WriteZip(index, "a.txt");
+        var error = Assert.Throws<ArchiveException>(() => ArchiveFile.Open(path));
+        Assert.Contains("bad index", error.Message);
+        Assert.Contains(expected, error.Message);
+    }
+}
