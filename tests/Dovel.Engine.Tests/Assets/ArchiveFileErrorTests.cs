@@ -5,15 +5,11 @@ using Dovel.Engine.Tests.TestSupport;
 
 namespace Dovel.Engine.Tests.Assets;
 
-public class ArchiveFileErrorTests : IDisposable
+public class ArchiveFileErrorTests : TempFolderTest
 {
-    private readonly TempFolder _folder = new();
-
-    public void Dispose() => _folder.Dispose();
-
     private string WriteZip(string? index, params string[] entries)
     {
-        var path = _folder.File("hand-made.bundle");
+        var path = Folder.File("hand-made.bundle");
         using var zip = ZipFile.Open(path, ZipArchiveMode.Create);
         foreach (var entry in entries) WriteEntry(zip, entry, "payload");
         if (index != null) WriteEntry(zip, "__index.json", index);
@@ -29,7 +25,7 @@ public class ArchiveFileErrorTests : IDisposable
     [Fact]
     public void A_missing_file_names_its_path()
     {
-        var path = _folder.File("absent.bundle");
+        var path = Folder.File("absent.bundle");
         var error = Assert.Throws<ArchiveException>(() => ArchiveFile.Open(path));
         Assert.Contains(path, error.Message);
     }
@@ -37,7 +33,7 @@ public class ArchiveFileErrorTests : IDisposable
     [Fact]
     public void A_file_that_is_not_a_zip_is_reported_as_such()
     {
-        var path = _folder.File("garbage.bundle");
+        var path = Folder.File("garbage.bundle");
         File.WriteAllText(path, "this is not an archive at all");
         var error = Assert.Throws<ArchiveException>(() => ArchiveFile.Open(path));
         Assert.Contains("not a valid zip", error.Message);
@@ -49,7 +45,7 @@ public class ArchiveFileErrorTests : IDisposable
         var writer = new ArchiveWriter();
         writer.AddText("table", "assets/table.json", new string('x', 4000));
         var bytes = writer.ToBytes();
-        var path = _folder.File("cut.bundle");
+        var path = Folder.File("cut.bundle");
         File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
 
         Assert.Throws<ArchiveException>(() => ArchiveFile.Open(path));

@@ -6,13 +6,10 @@ using Dovel.Engine.Tests.TestSupport;
 
 namespace Dovel.Engine.Tests.Assets;
 
-public class ArchiveRoundTripTests : IDisposable
+public class ArchiveRoundTripTests : TempFolderTest
 {
     private static readonly byte[] Png = [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3, 4, 5, 6, 7, 8];
     private static readonly byte[] Ogg = Encoding.ASCII.GetBytes("OggS-fake-audio-bytes");
-    private readonly TempFolder _folder = new();
-
-    public void Dispose() => _folder.Dispose();
 
     private static AssetInfo GreenButton => new("btn_green", AssetType.Sprite, "textures/ui_kit_0.png")
     {
@@ -46,7 +43,7 @@ public class ArchiveRoundTripTests : IDisposable
     [Fact]
     public void Assets_written_read_back_with_their_records_and_bytes()
     {
-        var path = _folder.File("ui.bundle");
+        var path = Folder.File("ui.bundle");
         SampleWriter().Save(path);
 
         using var archive = ArchiveFile.Open(path);
@@ -69,8 +66,8 @@ public class ArchiveRoundTripTests : IDisposable
     [Fact]
     public void Same_assets_give_byte_identical_files_whatever_the_order_of_adding()
     {
-        var first = _folder.File("a.bundle");
-        var second = _folder.File("b.bundle");
+        var first = Folder.File("a.bundle");
+        var second = Folder.File("b.bundle");
         SampleWriter().Save(first);
         SampleWriter(reversed: true).Save(second);
 
@@ -97,7 +94,7 @@ public class ArchiveRoundTripTests : IDisposable
     {
         var writer = new ArchiveWriter();
         writer.Add("table", AssetType.Text, "assets/table.json", [.. Encoding.UTF8.Preamble, .. "{}"u8.ToArray()]);
-        var path = _folder.File("data.bundle");
+        var path = Folder.File("data.bundle");
         writer.Save(path);
 
         using var archive = ArchiveFile.Open(path);
@@ -112,7 +109,7 @@ public class ArchiveRoundTripTests : IDisposable
             .Select(i => Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat($"asset {i};", 2000))))
             .ToArray();
         for (var i = 0; i < expected.Length; i++) writer.Add($"a{i}", AssetType.Binary, $"bin/a{i}.bin", expected[i]);
-        var path = _folder.File("many.bundle");
+        var path = Folder.File("many.bundle");
         writer.Save(path);
 
         using var archive = ArchiveFile.Open(path);
@@ -128,7 +125,7 @@ public class ArchiveRoundTripTests : IDisposable
     [Fact]
     public void Reading_after_dispose_is_refused()
     {
-        var path = _folder.File("ui.bundle");
+        var path = Folder.File("ui.bundle");
         SampleWriter().Save(path);
         var archive = ArchiveFile.Open(path);
         archive.Dispose();
