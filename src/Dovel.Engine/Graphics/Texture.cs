@@ -1,0 +1,54 @@
+using System.Buffers.Binary;
+
+namespace Dovel.Engine.Graphics;
+
+/// <summary>
+/// An image held as its encoded PNG bytes. The engine only needs its size; a drawing backend
+/// decodes and uploads it on first use and keeps its handle in <see cref="BackendHandle"/>.
+/// </summary>
+public sealed class Texture
+{
+    /// <summary>Creates a texture from PNG bytes, reading the size from the PNG header.</summary>
+    public Texture(string name, byte[] png)
+    {
+        Name = name;
+        EncodedPng = png;
+        (Width, Height) = ReadPngSize(png, name);
+    }
+
+    /// <summary>Creates a texture whose pixels a backend supplies (render targets, video frames).</summary>
+    public Texture(string name, int width, int height)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+    }
+
+    public string Name { get; }
+    public int Width { get; internal set; }
+    public int Height { get; internal set; }
+
+    /// <summary>The PNG bytes, or null for backend-owned pixels.</summary>
+    public byte[]? EncodedPng { get; }
+
+    /// <summary>The backend's uploaded texture, set by the backend.</summary>
+    public object? BackendHandle { get; set; }
+
+    /// <summary>Raised when the texture is released so a backend can free its upload.</summary>
+    public event Action<Texture>? Released;
+
+    /// <summary>Frees the backend upload; the texture can be uploaded again on next use.</summary>
+    public void Release()
+    {
+        Released?.Invoke(this);
+        BackendHandle = null;
+    }
+
+    private static (int, int) ReadPngSize(byte[] png, string name)
+    {
+        ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+        if (png.Length < 24 || !png.AsSpan(0, 8).SequenceEqual(signature))
+            throw new InvalidDataException($"Texture '{name}' is not a PNG image");
+        return (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+    }
+}

@@ -1,0 +1,28 @@
+namespace Dovel.Engine.Hosting;
+
+/// <summary>Process-level settings and requests the game makes of its host.</summary>
+public static class Application
+{
+    /// <summary>Frames per second the window host aims for.</summary>
+    public static int TargetFrameRate { get; set; } = 40;
+
+    /// <summary>Set when the game asked to quit; the host closes after the frame.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to close the game at the end of the frame.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Keeps the screen from dimming while playing (a request the desktop host may ignore).</summary>
+    public static bool KeepScreenAwake { get; set; }
+
+    /// <summary>True on the headless host used by tests.</summary>
+    public static bool IsHeadless { get; internal set; }
+
+    /// <summary>The writable data folder (settings, saves, logs).</summary>
+    public static string PersistentDataPath { get; set; } = Path.Combine(Path.GetTempPath(), "dovel");
+
+    /// <summary>The read-only content folder shipped beside the program.</summary>
+    public static string ContentPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    internal static void ResetRequests() => QuitRequested = false;
+}

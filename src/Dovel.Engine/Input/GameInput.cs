@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Dovel.Engine.Input;
+
+/// <summary>
+/// The frame's input as the game reads it: the mouse as the single touch pointer, keys that went
+/// down this frame, typed text and the wheel.
+/// </summary>
+public static class GameInput
+{
+    private static InputFrame current = new();
+    private static bool heldLastFrame;
+
+    /// <summary>Pointer position in window pixels, origin top-left.</summary>
+    public static Vector2 PointerPosition => current.PointerPosition;
+
+    public static bool PointerHeld => current.PointerHeld;
+
+    /// <summary>True on the frame the pointer went down.</summary>
+    public static bool PointerPressed { get; private set; }
+
+    /// <summary>True on the frame the pointer was released.</summary>
+    public static bool PointerReleased { get; private set; }
+
+    public static float Wheel => current.Wheel;
+
+    public static string TypedText => current.TypedText;
+
+    /// <summary>True while a text field has the keyboard, so Backspace edits text rather than going back.</summary>
+    public static bool TextInputFocused { get; set; }
+
+    /// <summary>True when the key went down this frame.</summary>
+    public static bool GetKeyDown(Key key) => current.KeysPressed.Contains(key);
+
+    /// <summary>The device back key went down this frame (Escape, or Backspace outside a text field).</summary>
+    public static bool BackKeyDown => GetKeyDown(Key.Escape) || (!TextInputFocused && GetKeyDown(Key.Backspace));
+
+    internal static void BeginFrame(InputFrame frame)
+    {
+        current = frame;
+        PointerPressed = frame.PointerHeld && !heldLastFrame;
+        PointerReleased = !frame.PointerHeld && heldLastFrame;
+        heldLastFrame = frame.PointerHeld;
+    }
+
+    internal static void Reset()
+    {
+        current = new InputFrame();
+        heldLastFrame = false;
+        PointerPressed = PointerReleased = false;
+        TextInputFocused = false;
+    }
+}

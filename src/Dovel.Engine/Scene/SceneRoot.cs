@@ -1,0 +1,138 @@
+using System.Numerics;
+using Dovel.Engine.Graphics;
+using Dovel.Engine.Input;
+using Dovel.Engine.Routines;
+using Dovel.Engine.Timing;
+using Dovel.Engine.UI;
+
+namespace Dovel.Engine.Scene;
+
+/// <summary>
+/// The one scene: its root objects and the frame loop. <see cref="RunFrame"/> is the only place
+/// that orders a frame: input, starts, update, fixed steps, late update, routines, frame systems
+/// (tweens, animators), draw, then the destroys queued during the frame.
+/// </summary>
+public sealed class SceneRoot
+{
+    private readonly List<SceneObject> roots = new();
+    private readonly List<SceneObject> detachedRootList = new();
+    private readonly List<IFrameSystem> frameSystems = new();
+
+    private SceneRoot()
+    {
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner();
+        Pointer = new PointerDispatcher();
+    }
+
+    /// <summary>The live scene. Replaced by <see cref="Reset"/>.</summary>
+    public static SceneRoot Current { get; private set; } = new();
+
+    /// <summary>Starts a fresh, empty scene with reset time and input (tests, a new run).</summary>
+    public static SceneRoot Reset()
+    {
+        Current = new SceneRoot();
+        Time.Reset();
+        GameInput.Reset();
+        return Current;
+    }
+
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineRunner Routines { get; }
+    internal PointerDispatcher Pointer { get; }
+
+    /// <summary>Root objects in sibling order.</summary>
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>True while the application is in the background.</summary>
+    public bool Paused { get; private set; }
+
+    internal void AddRoot(SceneObject o) => roots.Add(o);
+    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    internal List<SceneObject> RootList(SceneObject o) => o.Detached ? detachedRootList : roots;
+
+    /// <summary>Adds a system ticked once per frame after routines (tweens, animators' clocks).</summary>
+    public void AddFrameSystem(IFrameSystem system)
+    {
+        if (!frameSystems.Contains(system)) frameSystems.Add(system);
+    }
+
+    /// <summary>A frame system of a type, if one was added.</summary>
+    public T? GetFrameSystem<T>() where T : class, IFrameSystem => frameSystems.OfType<T>().FirstOrDefault();
+
+    /// <summary>
+    /// Runs one frame. <paramref name="unscaledDelta"/> is the real time since the last frame;
+    /// <paramref name="renderer"/> is null on the headless host.
+    /// </summary>
+    public void RunFrame(float unscaledDelta, InputFrame input, IRenderer? renderer, Vector2 screenSize)
+    {
+        var delta = Math.Clamp(unscaledDelta, 0f, Time.MaximumDeltaTime);
+        Time.FrameCount++;
+        Time.UnscaledDeltaTime = delta;
+        Time.DeltaTime = delta * Time.TimeScale;
+        Time.UnscaledTime += delta;
+        Time.CurrentTime += Time.DeltaTime;
+        CanvasSpace.SetScreen(screenSize);
+
+        GameInput.BeginFrame(input);
+        Pointer.Dispatch(this);
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        RunFixedSteps();
+        Lifecycle.RunLateUpdates();
+        Routines.Tick();
+        foreach (var system in frameSystems.ToArray()) system.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+        if (renderer is not null) CanvasDrawer.DrawAll(this, renderer);
+        Lifecycle.RunDestroys();
+    }
+
+    private void RunFixedSteps()
+    {
+        Time.FixedAccumulator += Time.DeltaTime;
+        var frameDelta = Time.DeltaTime;
+        Time.InFixedStep = true;
+        // A tiny tolerance keeps 0.2 s steps from slipping a frame through float rounding.
+        while (Time.FixedDeltaTime > 0 && Time.FixedAccumulator >= Time.FixedDeltaTime - 1e-5f)
+        {
+            Time.FixedAccumulator -= Time.FixedDeltaTime;
+            Time.DeltaTime = Time.FixedDeltaTime;
+            Lifecycle.RunFixedUpdates();
+        }
+        Time.InFixedStep = false;
+        Time.DeltaTime = frameDelta;
+    }
+
+    /// <summary>Tells every component the application went to (true) or came back from (false) the background.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (Paused == paused) return;
+        Paused = paused;
+        Lifecycle.BroadcastPause(paused);
+    }
+
+    /// <summary>First object by slash path from a root ("GlobalManager/Canvas"), active objects only.</summary>
+    public SceneObject? FindObject(string path)
+    {
+        var parts = path.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        foreach (var root in roots)
+        {
+            if (root.Name != parts[0] || !root.ActiveInHierarchy) continue;
+            var found = parts.Length == 1 ? root : root.Find(parts[1]);
+            if (found is not null && found.ActiveInHierarchy) return found;
+        }
+        return null;
+    }
+
+    /// <summary>First component of type T anywhere in the scene.</summary>
+    public T? FindComponent<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var root in roots.ToArray())
+            if (root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>Every component of type T in the scene.</summary>
+    public List<T> FindComponents<T>(bool includeInactive = false) where T : class =>
+        roots.ToArray().SelectMany(r => r.GetComponentsInChildren<T>(includeInactive)).ToList();
+}
