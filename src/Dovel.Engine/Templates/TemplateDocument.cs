@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Dovel.Engine.Templates;
+
+/// <summary>
+/// A template: a named tree of objects with components and field values, stored as readable JSON.
+/// Object fields are written as paths inside the template, assets by name, colours as "#RRGGBBAA".
+/// <code>
+/// { "template": "PopupQuit", "root": { "name": "PopupQuit",
+///   "rect": { "anchorMin": [0,0], "anchorMax": [1,1], "pos": [0,0], "size": [0,0] },
+///   "components": [ { "type": "Image", "fields": { "sprite": "panel_popup" } } ],
+///   "children": [ ... ] } }
+/// </code>
+/// </summary>
+public sealed class TemplateDocument
+{
+    public TemplateDocument(string name, TemplateNode root)
+    {
+        Name = name;
+        Root = root;
+    }
+
+    public string Name { get; }
+    public TemplateNode Root { get; }
+
+    /// <summary>Reads a document; a malformed one is a <see cref="TemplateException"/> naming the template.</summary>
+    public static TemplateDocument Parse(string json, string nameForErrors)
+    {
+        JsonNode? doc;
+        try { doc = JsonNode.Parse(json); }
+        catch (JsonException e) { throw new TemplateException($"Template '{nameForErrors}': not valid JSON ({e.Message})"); }
+        if (doc is not JsonObject o || o["root"] is not JsonObject root)
+            throw new TemplateException($"Template '{nameForErrors}': missing \"root\" object");
+        var name = o["template"]?.GetValue<string>() ?? nameForErrors;
+        return new TemplateDocument(name, ReadNode(root, name, ""));
+    }
+
+    private static TemplateNode ReadNode(JsonObject o, string template, string parentPath)
+    {
+        var node = new TemplateNode { Name = o["name"]?.GetValue<string>() ?? "" };
+        var path = parentPath == "" ? node.Name : $"{parentPath}/{node.Name}";
+        try
+        {
+            if (o["active"] is { } active) node.Active = active.GetValue<bool>();
+            if (o["tag"] is { } tag) node.Tag = tag.GetValue<string>();
+            if (o["rect"] is JsonObject rect)
+            {
+                node.AnchorMin = Vec2(rect["anchorMin"], node.AnchorMin);
+                node.AnchorMax = Vec2(rect["anchorMax"], node.AnchorMax);
+                node.Pivot = Vec2(rect["pivot"], node.Pivot);
+                node.Position = Vec2(rect["pos"], node.Position);
+                node.Size = Vec2(rect["size"], node.Size);
+                if (rect["scale"] is JsonArray s) node.Scale = new Vector3(F(s[0]), F(s[1]), s.Count > 2 ? F(s[2]) : 1f);
+                if (rect["rotation"] is { } r) node.Rotation = F(r);
+            }
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentOutOfRangeException)
+        {
+            throw new TemplateException($"Template '{template}', object '{path}': bad layout value ({e.Message})");
+        }
+        if (o["components"] is JsonArray components)
+        {
+            foreach (var c in components.OfType<JsonObject>())
+            {
+                var component = new TemplateComponent { Type = c["type"]?.GetValue<string>() ?? "" };
+                if (c["fields"] is JsonObject fields)
+                    foreach (var (key, value) in fields) component.Fields[key] = value?.DeepClone();
+                node.Components.Add(component);
+            }
+        }
+        if (o["children"] is JsonArray children)
+            foreach (var child in children.OfType<JsonObject>()) node.Children.Add(ReadNode(child, template, path));
+        return node;
+    }
+
+    /// <summary>Writes the document as indented JSON with stable key order (byte-identical for equal documents).</summary>
+    public string ToJson()
+    {
+        var o = new JsonObject { ["template"] = Name, ["root"] = WriteNode(Root) };
+        return o.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }).Replace("\r\n", "\n") + "\n";
+    }
+
+    private static JsonObject WriteNode(TemplateNode n)
+    {
+        var o = new JsonObject { ["name"] = n.Name };
+        if (!n.Active) o["active"] = false;
+        if (n.Tag != "Untagged") o["tag"] = n.Tag;
+        o["rect"] = new JsonObject
+        {
+            ["anchorMin"] = Arr(n.AnchorMin.X, n.AnchorMin.Y),
+            ["anchorMax"] = Arr(n.AnchorMax.X, n.AnchorMax.Y),
+            ["pivot"] = Arr(n.Pivot.X, n.Pivot.Y),
+            ["pos"] = Arr(n.Position.X, n.Position.Y),
+            ["size"] = Arr(n.Size.X, n.Size.Y),
+            ["scale"] = Arr(n.Scale.X, n.Scale.Y, n.Scale.Z),
+            ["rotation"] = n.Rotation,
+        };
+        if (n.Components.Count > 0)
+        {
+            var list = new JsonArray();
+            foreach (var c in n.Components)
+            {
+                var fields = new JsonObject();
+                foreach (var (k, v) in c.Fields.OrderBy(p => p.Key, StringComparer.Ordinal)) fields[k] = v?.DeepClone();
+                list.Add(new JsonObject { ["type"] = c.Type, ["fields"] = fields });
+            }
+            o["components"] = list;
+        }
+        if (n.Children.Count > 0)
+        {
+            var children = new JsonArray();
+            foreach (var c in n.Children) children.Add(WriteNode(c));
+            o["children"] = children;
+        }
+        return o;
+    }
+
+    private static JsonArray Arr(params float[] values)
+    {
+        var a = new JsonArray();
+        foreach (var v in values) a.Add(v);
+        return a;
+    }
+
+    private static Vector2 Vec2(JsonNode? n, Vector2 fallback) =>
+        n is JsonArray a ? new Vector2(F(a[0]), F(a[1])) : fallback;
+
+    internal static float F(JsonNode? n) => n switch
+    {
+        JsonValue v when v.TryGetValue<double>(out var d) => (float)d,
+        JsonValue v when v.TryGetValue<string>(out var s) => float.Parse(s, CultureInfo.InvariantCulture),
+        _ => throw new FormatException($"expected a number, found {n?.ToJsonString() ?? "null"}"),
+    };
+}
