@@ -1,24 +1,40 @@
 using Dovel.Content.Art;
-using SkiaSharp;
-var sprites = UiKitArt.Draw().Concat(IconArt.Draw()).ToList();
-ContactSheet.Write(sprites, args.Length > 0 ? args[0] : "/tmp/sheet.png");
-Directory.CreateDirectory("/tmp/sprites");
-foreach (var s in sprites)
+using Dovel.Content.Build;
+
+// Usage: dotnet run --project tools/Dovel.Content -- [--out DIR] [--preview FILE.png]
+string? outFolder = null, preview = null;
+for (var i = 0; i < args.Length; i++)
 {
-    using var big = new SKBitmap(s.Width * 2, s.Height * 2);
-    using (var c = new SKCanvas(big)) { c.Clear(new SKColor(0x80,0xC0,0xE0)); c.Scale(2); c.DrawBitmap(s.Bitmap, 0, 0); }
-    using var d = big.Encode(SKEncodedImageFormat.Png, 100); using var f = File.Create($"/tmp/sprites/{s.Name}.png"); d.SaveTo(f);
-}
-Console.WriteLine($"{sprites.Count} sprites");
-var icons = IconArt.Draw().ToList();
-using (var sheet = new SKBitmap(6 * 210, ((icons.Count + 5) / 6) * 260))
-{
-    using var c = new SKCanvas(sheet);
-    c.Clear(new SKColor(0xFF, 0xF0, 0xD8));
-    for (int i = 0; i < icons.Count; i++)
+    switch (args[i])
     {
-        var s = icons[i]; float sc = Math.Min(2f, 200f / s.Width);
-        c.Save(); c.Translate((i % 6) * 210 + 5, (i / 6) * 260 + 5); c.Scale(sc); c.DrawBitmap(s.Bitmap, 0, 0); c.Restore();
+        case "--out" when i + 1 < args.Length: outFolder = args[++i]; break;
+        case "--preview" when i + 1 < args.Length: preview = args[++i]; break;
+        case "-h" or "--help":
+            Console.WriteLine("Dovel.Content [--out DIR] [--preview FILE.png]: writes the content folder (default: content/ at the repository root).");
+            return 0;
+        default:
+            Console.Error.WriteLine($"Unknown or incomplete argument '{args[i]}'. Use --out DIR and --preview FILE.png.");
+            return 2;
     }
-    using var d = sheet.Encode(SKEncodedImageFormat.Png, 100); using var f = File.Create("/tmp/icons.png"); d.SaveTo(f);
+}
+
+try
+{
+    var root = RepositoryRoot.Find();
+    outFolder ??= Path.Combine(root, "content");
+    var (build, sprites) = GameContent.Collect(Path.Combine(root, "assets"));
+    var report = ContentWriter.Write(build, outFolder);
+    foreach (var line in report.Lines) Console.WriteLine(line);
+    Console.WriteLine($"content: {report.Written.Count} written, {report.Unchanged.Count} unchanged, {report.Removed.Count} removed in {Path.GetFullPath(outFolder)}");
+    if (preview != null)
+    {
+        ContactSheet.Write(sprites, preview);
+        Console.WriteLine($"preview: {sprites.Count} sprites in {Path.GetFullPath(preview)}");
+    }
+    return 0;
+}
+catch (ContentBuildException e)
+{
+    Console.Error.WriteLine($"content build failed: {e.Message}");
+    return 1;
 }

@@ -1,0 +1,68 @@
+using Dovel.Content.Build;
+
+namespace Dovel.Content.Tests;
+
+public class BuildOutputTests
+{
+    private static string MakeAssets(TempFolder temp)
+    {
+        var assets = temp.File("assets");
+        Directory.CreateDirectory(Path.Combine(assets, "tables"));
+        File.WriteAllText(Path.Combine(assets, "tables", "common.json"), "{\"listcommonRow\":[]}");
+        File.WriteAllText(Path.Combine(assets, "tables", "shop.json"), "{\"listshopRow\":[]}");
+        return assets;
+    }
+
+    private static Dictionary<string, byte[]> ReadTree(string root) =>
+        Directory.GetFiles(root, "*", SearchOption.AllDirectories)
+            .Where(f => !f.Contains(Path.DirectorySeparatorChar + ContentLayout.StampFolder + Path.DirectorySeparatorChar))
+            .ToDictionary(f => Path.GetRelativePath(root, f), File.ReadAllBytes);
+
+    [Fact]
+    public void Two_builds_into_different_folders_are_byte_identical()
+    {
+        using var temp = new TempFolder();
+        var assets = MakeAssets(temp);
+        ContentWriter.Write(GameContent.Collect(assets).Build, temp.File("a"));
+        ContentWriter.Write(GameContent.Collect(assets).Build, temp.File("b"));
+
+        var a = ReadTree(temp.File("a"));
+        var b = ReadTree(temp.File("b"));
+        Assert.Equal(a.Keys.Order(), b.Keys.Order());
+        foreach (var (file, bytes) in a) Assert.True(bytes.AsSpan().SequenceEqual(b[file]), $"{file} differs between the builds");
+    }
+
+    [Fact]
+    public void A_rebuild_writes_only_what_changed_and_drops_archives_no_longer_built()
+    {
+        using var temp = new TempFolder();
+        var assets = MakeAssets(temp);
+        var output = temp.File("content");
+        ContentWriter.Write(GameContent.Collect(assets).Build, output);
+
+        Assert.Empty(ContentWriter.Write(GameContent.Collect(assets).Build, output).Written);
+
+        File.WriteAllText(Path.Combine(assets, "tables", "shop.json"), "{\"listshopRow\":[{\"id\":1}]}");
+        var report = ContentWriter.Write(GameContent.Collect(assets).Build, output);
+        Assert.Equal(["JsonData/Android/Android", "JsonData/Android/jsontable", "JsonData/Android/jsontable.manifest"],
+            report.Written.Order(StringComparer.Ordinal));
+
+        var smaller = GameContent.Collect(assets).Build;
+        var withExtra = new ContentBuild();
+        withExtra.Resource("extra").AddText("note", "{}");
+        ContentWriter.Write(withExtra, output);
+        Assert.True(File.Exists(Path.Combine(ContentLayout.SideFolder(output, ContentSideKind.Resource), "extra")));
+        ContentWriter.Write(smaller, output);
+        Assert.False(File.Exists(Path.Combine(ContentLayout.SideFolder(output, ContentSideKind.Resource), "extra")));
+    }
+
+    [Fact]
+    public void A_table_that_is_not_json_fails_the_build_naming_the_file()
+    {
+        using var temp = new TempFolder();
+        var assets = MakeAssets(temp);
+        File.WriteAllText(Path.Combine(assets, "tables", "broken.json"), "{\"list\":[");
+        var error = Assert.Throws<ContentBuildException>(() => GameContent.Collect(assets));
+        Assert.Contains("assets/tables/broken.json", error.Message);
+    }
+}

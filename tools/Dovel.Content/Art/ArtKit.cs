@@ -1,0 +1,64 @@
+using System.Numerics;
+using SkiaSharp;
+using Dovel.Content.Build;
+using Dovel.Engine.Assets;
+
+namespace Dovel.Content.Art;
+
+/// <summary>
+/// Draws the whole art kit and packs it into atlases, one resource archive per atlas: "ui_kit" (frames,
+/// buttons, icons, stars, spinner) and "title" (logo and title art).
+/// </summary>
+public static class ArtKit
+{
+    /// <summary>Resource archive of the shared UI sprites.</summary>
+    public const string UiKitArchive = "ui_kit";
+
+    /// <summary>Resource archive of the logo and the title screen art.</summary>
+    public const string TitleArchive = "title";
+
+    /// <summary>Every atlas by archive name with its sprites, in a fixed order.</summary>
+    public static IReadOnlyList<(string Archive, IReadOnlyList<SpriteImage> Sprites)> Draw() =>
+    [
+        (UiKitArchive, [.. UiKitArt.Draw(), .. IconArt.Draw(), .. BrandArt.DrawSmall()]),
+        (TitleArchive, [.. BrandArt.DrawTitle()]),
+    ];
+
+    /// <summary>Packs every atlas into its archive as textures and sprites; returns all sprites (for the preview).</summary>
+    public static IReadOnlyList<SpriteImage> AddTo(ContentBuild build)
+    {
+        var all = new List<SpriteImage>();
+        foreach (var (archive, sprites) in Draw())
+        {
+            AddAtlas(build.Resource(archive), archive, sprites);
+            all.AddRange(sprites);
+        }
+        return all;
+    }
+
+    /// <summary>Packs sprites into pages named "{atlas}_page{n}" and adds each page and sprite to the archive.</summary>
+    public static void AddAtlas(ArchiveBuilder archive, string atlas, IReadOnlyList<SpriteImage> sprites)
+    {
+        var (placements, pages) = AtlasPacker.Pack(sprites);
+        for (var page = 0; page < pages.Count; page++)
+        {
+            var texture = $"{atlas}_page{page}";
+            var onPage = placements.Where(p => p.Page == page).ToList();
+            using var bitmap = AtlasPacker.RenderPage(onPage, pages[page]);
+            using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            archive.AddTexture(texture, png.ToArray(), $"atlas '{atlas}' page {page}");
+            // Sprites go in in drawing order so the catalogues read like the kit's source.
+            foreach (var sprite in sprites)
+            {
+                var placed = onPage.FirstOrDefault(p => p.Sprite == sprite);
+                if (placed.Sprite == null) continue;
+                var b = sprite.Border;
+                archive.AddSprite(sprite.Name, texture,
+                    new PixelRect(placed.Rect.Left, placed.Rect.Top, placed.Rect.Width, placed.Rect.Height),
+                    new Vector2(sprite.PivotX, sprite.PivotY),
+                    new SpriteBorder(b.Left, b.Bottom, b.Right, b.Top),
+                    $"art kit sprite '{sprite.Name}'");
+            }
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using SkiaSharp;
+
+namespace Dovel.Content.Art;
+
+/// <summary>The loading spinner, the game's logo and the title screen art.</summary>
+public static class BrandArt
+{
+    /// <summary>Sprites small enough to live in the shared UI atlas.</summary>
+    public static IEnumerable<SpriteImage> DrawSmall()
+    {
+        yield return Spinner();
+    }
+
+    /// <summary>The title screen's art, in its own atlas.</summary>
+    public static IEnumerable<SpriteImage> DrawTitle()
+    {
+        yield return TitleLogo.Draw("logo_dovel", 600);
+    }
+
+    /// <summary>A ring of dots fading round the circle; the game spins it.</summary>
+    private static SpriteImage Spinner()
+    {
+        const int size = 104;
+        var bmp = Painter.Render(size, size, c =>
+        {
+            const int dots = 10;
+            for (var i = 0; i < dots; i++)
+            {
+                var a = -Math.PI / 2 + i * 2 * Math.PI / dots;
+                var f = (float)i / (dots - 1);
+                var r = 5 + 6.5f * f;
+                var x = size / 2f + (float)(38 * Math.Cos(a));
+                var y = size / 2f + (float)(38 * Math.Sin(a));
+                using var dot = Painter.Circle(x, y, r);
+                Painter.Shadow(c, dot, 1.5f, 1.5f, SKColors.Black.WithAlpha((byte)(0x30 + 0x30 * f)));
+                var color = Blend(Palette.Orange.Light, SKColors.White, 1 - f).WithAlpha((byte)(0x60 + 0x9F * f));
+                Painter.Fill(c, dot, color);
+            }
+        });
+        return new SpriteImage("loading_spinner", bmp, SliceBorder.None);
+    }
+
+    /// <summary>Mixes two colours; t = 0 gives <paramref name="a"/>.</summary>
+    public static SKColor Blend(SKColor a, SKColor b, float t) => new(
+        (byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t),
+        (byte)(a.Blue + (b.Blue - a.Blue) * t), (byte)(a.Alpha + (b.Alpha - a.Alpha) * t));
+}

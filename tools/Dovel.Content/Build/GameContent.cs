@@ -1,0 +1,18 @@
+using Dovel.Content.Art;
+
+namespace Dovel.Content.Build;
+
+/// <summary>Gathers every content source of the game into one <see cref="ContentBuild"/>.</summary>
+public static class GameContent
+{
+    /// <summary>Collects the data tables, the art kit, the sound kit and the fonts; also returns the drawn sprites for a preview.</summary>
+    public static (ContentBuild Build, IReadOnlyList<SpriteImage> Sprites) Collect(string assetsFolder)
+    {
+        var build = new ContentBuild();
+        // Both data archives exist even before anything is put in one, so the catalogues always list them.
+        build.Data(ContentLayout.JsonCommonArchive);
+        DataTables.AddTo(build, assetsFolder);
+        var sprites = ArtKit.AddTo(build);
+        return (build, sprites);
+    }
+}
