@@ -1,10 +1,21 @@
+using Dovel.Engine.Hosting;
+using Dovel.Engine.Raylib.Hosting;
+
 namespace Dovel;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Dovel");
+        var options = LaunchOptions.Parse(args);
+        if (options.Error is { } error)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        var window = new WindowOptions { MaxFrames = options.MaxFrames };
+        if (options.ScreenshotPath is { } shot) window.Screenshots.Add((options.ScreenshotFrame, shot));
+        WindowHost.Run(window, () => TestScreen.Build());
         return 0;
     }
 }

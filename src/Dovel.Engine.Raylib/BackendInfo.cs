@@ -1,1 +1,0 @@
-namespace Dovel.Engine.Raylib; internal static class BackendInfo { public const string Name = "Raylib"; }

@@ -1,0 +1,91 @@
+using Dovel.Engine.Diagnostics;
+using Dovel.Engine.Graphics;
+using Raylib_cs;
+using EngineColor = Dovel.Engine.Graphics.Color;
+using EngineTexture = Dovel.Engine.Graphics.Texture;
+
+namespace Dovel.Engine.Raylib.Graphics;
+
+/// <summary>Draws the engine's triangles and clips through Raylib's batched immediate mode.</summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly Stack<RectangleF> clips = new();
+
+    public void DrawTriangles(EngineTexture? texture, ReadOnlySpan<Vertex> vertices)
+    {
+        var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture);
+        // Raylib's batch holds a bounded number of vertices; feed it in chunks of whole triangles.
+        const int chunk = 3 * 1024;
+        for (var start = 0; start < vertices.Length; start += chunk)
+        {
+            var part = vertices.Slice(start, Math.Min(chunk, vertices.Length - start));
+            Rlgl.CheckRenderBatchLimit(part.Length);
+            Rlgl.SetTexture(id);
+            Rlgl.Begin(DrawMode.Triangles);
+            foreach (var v in part)
+            {
+                Rlgl.Color4ub(EngineColor.Byte(v.Color.R), EngineColor.Byte(v.Color.G), EngineColor.Byte(v.Color.B), EngineColor.Byte(v.Color.A));
+                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    public void PushClip(RectangleF screenRect)
+    {
+        var clip = clips.Count > 0 ? clips.Peek().Intersect(screenRect) : screenRect;
+        clips.Push(clip);
+        ApplyClip(clip);
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0) return;
+        clips.Pop();
+        if (clips.Count > 0) ApplyClip(clips.Peek());
+        else Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    private static void ApplyClip(RectangleF r)
+    {
+        var x = (int)MathF.Floor(r.X);
+        var y = (int)MathF.Floor(r.Y);
+        Raylib_cs.Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y));
+    }
+
+    /// <summary>Uploads a texture on first use; a texture that fails to decode draws as plain white (logged once).</summary>
+    private static uint Upload(EngineTexture texture)
+    {
+        if (texture.BackendHandle is Texture2D ready) return ready.Id;
+        if (texture.BackendHandle is UploadFailed) return Rlgl.GetTextureIdDefault();
+        if (texture.EncodedPng is null) return Rlgl.GetTextureIdDefault();
+        var image = Raylib_cs.Raylib.LoadImageFromMemory(".png", texture.EncodedPng);
+        if (image.Width == 0)
+        {
+            Log.Error($"Texture '{texture.Name}' could not be decoded");
+            texture.BackendHandle = new UploadFailed();
+            return Rlgl.GetTextureIdDefault();
+        }
+        var t = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        Raylib_cs.Raylib.UnloadImage(image);
+        Raylib_cs.Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        Raylib_cs.Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+        texture.BackendHandle = t;
+        texture.Released += static released =>
+        {
+            if (released.BackendHandle is Texture2D up) Raylib_cs.Raylib.UnloadTexture(up);
+        };
+        return t.Id;
+    }
+
+    /// <summary>Ends any clip left open.</summary>
+    public void Dispose()
+    {
+        if (clips.Count > 0) Raylib_cs.Raylib.EndScissorMode();
+        clips.Clear();
+    }
+
+    private sealed class UploadFailed;
+}

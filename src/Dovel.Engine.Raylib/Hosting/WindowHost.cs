@@ -1,0 +1,114 @@
+using System.Numerics;
+using Dovel.Engine.Diagnostics;
+using Dovel.Engine.Hosting;
+using Dovel.Engine.Input;
+using Dovel.Engine.Raylib.Graphics;
+using Dovel.Engine.Scene;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Dovel.Engine.Raylib.Hosting;
+
+/// <summary>
+/// The desktop host: a resizable portrait window at 40 frames a second that feeds mouse and keys
+/// to the scene and draws it. The window is 540 x 960 where the screen allows, otherwise the
+/// largest 9:16 size that fits.
+/// </summary>
+public static class WindowHost
+{
+    private static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
+    [
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+        (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Space, Key.Space), (KeyboardKey.F1, Key.F1), (KeyboardKey.F12, Key.F12),
+    ];
+
+    /// <summary>Opens the window, calls <paramref name="setup"/> once the graphics exist, and runs frames until closed.</summary>
+    public static void Run(WindowOptions options, Action setup)
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(540, 960, options.Title);
+        FitToScreen();
+        RL.SetWindowMinSize(180, 320);
+        RL.SetExitKey(KeyboardKey.Null);
+        // Mirrored sprites and radial fills wind either way; draw both faces.
+        Rlgl.DisableBackfaceCulling();
+        RL.SetTargetFPS(Application.TargetFrameRate);
+        Application.IsHeadless = false;
+        var renderer = new RaylibRenderer();
+        try
+        {
+            setup();
+            Loop(options, renderer);
+        }
+        finally
+        {
+            renderer.Dispose();
+            RL.CloseWindow();
+        }
+    }
+
+    private static void FitToScreen()
+    {
+        var monitor = RL.GetCurrentMonitor();
+        var available = RL.GetMonitorHeight(monitor) - 80;
+        if (available <= 0 || available >= 960) return;
+        var height = Math.Max(320, available);
+        RL.SetWindowSize(height * 9 / 16, height);
+    }
+
+    private static void Loop(WindowOptions options, RaylibRenderer renderer)
+    {
+        var frame = 0;
+        var fps = Application.TargetFrameRate;
+        while (!RL.WindowShouldClose() && !Application.QuitRequested)
+        {
+            if (Application.TargetFrameRate != fps) RL.SetTargetFPS(fps = Application.TargetFrameRate);
+            var minimized = RL.IsWindowMinimized();
+            SceneRoot.Current.SetPaused(minimized);
+            RL.BeginDrawing();
+            RL.ClearBackground(new Raylib_cs.Color(24, 20, 32, 255));
+            if (!minimized)
+            {
+                frame++;
+                var screen = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+                SceneRoot.Current.RunFrame(RL.GetFrameTime(), ReadInput(), renderer, screen);
+                Rlgl.DrawRenderBatchActive();
+                options.AfterFrame?.Invoke(frame);
+                foreach (var (at, path) in options.Screenshots)
+                    if (at == frame) Screenshot(path);
+            }
+            RL.EndDrawing();
+            if (options.MaxFrames > 0 && frame >= options.MaxFrames) break;
+        }
+    }
+
+    private static InputFrame ReadInput()
+    {
+        var frame = new InputFrame
+        {
+            PointerPosition = RL.GetMousePosition(),
+            PointerHeld = RL.IsMouseButtonDown(MouseButton.Left),
+            Wheel = RL.GetMouseWheelMove(),
+        };
+        foreach (var (raylibKey, key) in Keys)
+            if (RL.IsKeyPressed(raylibKey) || RL.IsKeyPressedRepeat(raylibKey)) frame.KeysPressed.Add(key);
+        var typed = new System.Text.StringBuilder();
+        for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) typed.Append(char.ConvertFromUtf32(c));
+        frame.TypedText = typed.ToString();
+        return frame;
+    }
+
+    /// <summary>Writes what has been drawn this frame to a PNG file.</summary>
+    public static void Screenshot(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        if (!RL.ExportImage(image, path)) Log.Error($"Screenshot could not be written to {path}");
+        else Log.Info($"Screenshot written: {path}");
+        RL.UnloadImage(image);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Dovel.Engine.Raylib.Hosting;
+
+/// <summary>How the window host runs: title, and optional screenshots and a frame limit for smoke runs.</summary>
+public sealed class WindowOptions
+{
+    public string Title { get; init; } = "Dovel";
+
+    /// <summary>Screenshots to take: (frame number, PNG path).</summary>
+    public List<(int Frame, string Path)> Screenshots { get; } = new();
+
+    /// <summary>Closes the window after this many frames (0: run until closed).</summary>
+    public int MaxFrames { get; init; }
+
+    /// <summary>Called after each frame's drawing with the frame number, before the buffer is shown.</summary>
+    public Action<int>? AfterFrame { get; init; }
+}

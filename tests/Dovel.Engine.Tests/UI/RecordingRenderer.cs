@@ -1,0 +1,19 @@
+using Dovel.Engine.Graphics;
+
+namespace Dovel.Engine.Tests.UI;
+
+/// <summary>Keeps every triangle and clip a frame draws, so tests can measure what would appear.</summary>
+public sealed class RecordingRenderer : IRenderer
+{
+    public readonly List<(Texture? Texture, Vertex[] Vertices)> Batches = new();
+    public readonly List<RectangleF> Clips = new();
+
+    public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex> vertices) => Batches.Add((texture, vertices.ToArray()));
+    public void PushClip(RectangleF screenRect) => Clips.Add(screenRect);
+    public void PopClip() { }
+
+    /// <summary>Total screen area covered by the triangles of all batches.</summary>
+    public float Area() => Batches.SelectMany(b => b.Vertices.Chunk(3)).Sum(t =>
+        MathF.Abs((t[1].Position.X - t[0].Position.X) * (t[2].Position.Y - t[0].Position.Y) -
+                  (t[2].Position.X - t[0].Position.X) * (t[1].Position.Y - t[0].Position.Y)) / 2);
+}
