@@ -1,0 +1,10 @@
+#!/usr/bin/env bash
+# Opens the real window under Xvfb and writes screenshots into the folder given.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+shots="$1"
+game=src/Dovel/bin/Release/net10.0/Dovel.dll
+run() {
+  timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" "$@"
+}
+run --data-dir "$(mktemp -d)" --screenshot "$shots/test-screen.png" --screenshot-frame 40 --frames 41

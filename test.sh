@@ -1,0 +1,21 @@
+#!/usr/bin/env bash
+# Runs every test: installs what is missing, builds the content, runs the unit and end-to-end
+# tests, then (when Xvfb can start) a smoke run of the window that writes screenshots.
+set -euo pipefail
+cd "$(dirname "$0")"
+source scripts/setup.sh
+want xvfb xauth
+install_wanted || echo "Could not install Xvfb; the smoke run will be skipped" >&2
+
+dotnet build Dovel.slnx -c Release -nologo -v quiet
+dotnet run --project tools/Dovel.Content -c Release --no-build
+dotnet test Dovel.slnx -c Release --no-build -nologo
+
+shots="${DOVEL_SHOTS:-$PWD/out/screenshots}"
+mkdir -p "$shots"
+if command -v xvfb-run >/dev/null 2>&1; then
+  scripts/smoke.sh "$shots"
+  echo "Smoke screenshots: $shots"
+else
+  echo "Xvfb is not available: smoke run skipped"
+fi
