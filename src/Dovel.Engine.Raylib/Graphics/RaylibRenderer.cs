@@ -33,6 +33,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    public void DrawGlyphs(int fontSize, IReadOnlyList<Dovel.Engine.Text.PositionedGlyph> glyphs, System.Numerics.Vector2 origin, float scale, EngineColor color)
+    {
+        // Glyph rasterising arrives with the text backend.
+    }
+
     public void PushClip(RectangleF screenRect)
     {
         var clip = clips.Count > 0 ? clips.Peek().Intersect(screenRect) : screenRect;

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Dovel.Engine.Text;
+
 namespace Dovel.Engine.Graphics;
 
 /// <summary>
@@ -8,6 +11,13 @@ public interface IRenderer
 {
     /// <summary>Draws triangles (three vertices each) with a texture, or untextured when null.</summary>
     void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex> vertices);
+
+    /// <summary>
+    /// Draws laid-out glyphs (each carries the font that has it). <paramref name="origin"/> is the
+    /// screen position of the layout box's top-left corner; <paramref name="scale"/> maps layout
+    /// units to pixels, so the pixel size is <paramref name="fontSize"/> times it.
+    /// </summary>
+    void DrawGlyphs(int fontSize, IReadOnlyList<PositionedGlyph> glyphs, Vector2 origin, float scale, Color color);
 
     /// <summary>Limits later drawing to a screen rectangle, intersected with the current one.</summary>
     void PushClip(RectangleF screenRect);

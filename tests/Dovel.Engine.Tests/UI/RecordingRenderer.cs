@@ -1,4 +1,6 @@
+using System.Numerics;
 using Dovel.Engine.Graphics;
+using Dovel.Engine.Text;
 
 namespace Dovel.Engine.Tests.UI;
 
@@ -9,6 +11,10 @@ public sealed class RecordingRenderer : IRenderer
     public readonly List<RectangleF> Clips = new();
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex> vertices) => Batches.Add((texture, vertices.ToArray()));
+    public readonly List<(int FontSize, PositionedGlyph[] Glyphs, Vector2 Origin, float Scale, Color Color)> Texts = new();
+
+    public void DrawGlyphs(int fontSize, IReadOnlyList<PositionedGlyph> glyphs, Vector2 origin, float scale, Color color) =>
+        Texts.Add((fontSize, glyphs.ToArray(), origin, scale, color));
     public void PushClip(RectangleF screenRect) => Clips.Add(screenRect);
     public void PopClip() { }
 

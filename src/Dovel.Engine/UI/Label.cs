@@ -1,0 +1,103 @@
+using System.Numerics;
+using Dovel.Engine.Diagnostics;
+using Dovel.Engine.Graphics;
+using Dovel.Engine.Scene;
+using Dovel.Engine.Text;
+
+namespace Dovel.Engine.UI;
+
+/// <summary>
+/// Draws text in its rectangle: font, size, colour, alignment, wrapping, best fit, overflow and an
+/// optional outline. Layout is pure managed maths, so sizes and line breaks are the same in every
+/// host; the layout is redone only when the text, style or rectangle changes.
+/// </summary>
+public sealed class Label : Graphic
+{
+    [Serialized] private string text = "";
+    [Serialized] private Font? font;
+    [Serialized] private int fontSize = 28;
+    [Serialized] private TextAnchor alignment = TextAnchor.MiddleCenter;
+    [Serialized] private HorizontalOverflow horizontalOverflow = HorizontalOverflow.Wrap;
+    [Serialized] private VerticalOverflow verticalOverflow = VerticalOverflow.Overflow;
+    [Serialized] private bool bestFit;
+    [Serialized] private int minSize = 10;
+    [Serialized] private int maxSize = 40;
+    [Serialized] private float lineSpacing = 1f;
+    [Serialized] private bool outline;
+    [Serialized] private Color outlineColor = Color.Black;
+    [Serialized] private float outlineWidth = 2f;
+
+    private TextLayoutResult? layout;
+    private (string Text, Font? Font, TextStyle Style, Vector2 Box) layoutKey;
+    private static bool warnedNoFont;
+
+    /// <summary>The font labels use when none is set (the game sets it at start-up).</summary>
+    public static Font? DefaultFont { get; set; }
+
+    public string Text { get => text; set => text = value ?? ""; }
+    public Font? Font { get => font; set => font = value; }
+    public int FontSize { get => fontSize; set => fontSize = value; }
+    public TextAnchor Alignment { get => alignment; set => alignment = value; }
+    public HorizontalOverflow HorizontalOverflow { get => horizontalOverflow; set => horizontalOverflow = value; }
+    public VerticalOverflow VerticalOverflow { get => verticalOverflow; set => verticalOverflow = value; }
+    public bool BestFit { get => bestFit; set => bestFit = value; }
+    public int MinSize { get => minSize; set => minSize = value; }
+    public int MaxSize { get => maxSize; set => maxSize = value; }
+    public float LineSpacing { get => lineSpacing; set => lineSpacing = value; }
+    public bool Outline { get => outline; set => outline = value; }
+    public Color OutlineColor { get => outlineColor; set => outlineColor = value; }
+    public float OutlineWidth { get => outlineWidth; set => outlineWidth = value; }
+
+    /// <summary>The font actually used: the label's own, else the default.</summary>
+    public Font? EffectiveFont => font ?? DefaultFont;
+
+    /// <summary>Width the text wants on one line at the label's font size.</summary>
+    public float PreferredWidth => Layout()?.PreferredWidth ?? 0f;
+
+    /// <summary>Height the text wants wrapped at the label's width.</summary>
+    public float PreferredHeight => Layout()?.PreferredHeight ?? 0f;
+
+    /// <summary>The current layout (null without a font).</summary>
+    public TextLayoutResult? Layout()
+    {
+        var f = EffectiveFont;
+        if (f is null)
+        {
+            if (!warnedNoFont) { warnedNoFont = true; Log.Warning("Label has no font and no default font is set; text is not drawn"); }
+            return null;
+        }
+        var style = new TextStyle
+        {
+            FontSize = fontSize, LineSpacing = lineSpacing, Alignment = alignment, HorizontalOverflow = horizontalOverflow,
+            VerticalOverflow = verticalOverflow, BestFit = bestFit, MinSize = minSize, MaxSize = maxSize,
+        };
+        var key = (text, f, style, Transform.Size);
+        if (layout is null || !Equals(key, layoutKey))
+        {
+            layout = TextLayout.Layout(text, f, style, Transform.Size);
+            layoutKey = key;
+        }
+        return layout;
+    }
+
+    public override void Draw(DrawContext ctx)
+    {
+        if (text.Length == 0) return;
+        var color = DrawColor(ctx);
+        if (color.A <= 0f || Layout() is not { } result || result.Glyphs.Count == 0) return;
+        var rect = Transform.Rect;
+        var topLeft = DrawContext.ToScreen(Transform.TransformPoint(new Vector2(rect.X, rect.YMax)));
+        var scale = CanvasSpace.Scale * MathF.Abs(Transform.LossyScale.X);
+        if (outline && outlineWidth > 0)
+        {
+            var oc = outlineColor.WithAlpha(outlineColor.A * color.A);
+            var d = outlineWidth * scale;
+            foreach (var (dx, dy) in OutlineOffsets)
+                ctx.Renderer.DrawGlyphs(result.FontSize, result.Glyphs, topLeft + new Vector2(dx * d, dy * d), scale, oc);
+        }
+        ctx.Renderer.DrawGlyphs(result.FontSize, result.Glyphs, topLeft, scale, color);
+    }
+
+    private static readonly (float, float)[] OutlineOffsets =
+        [(-1, 0), (1, 0), (0, -1), (0, 1), (-0.7f, -0.7f), (0.7f, -0.7f), (-0.7f, 0.7f), (0.7f, 0.7f)];
+}
