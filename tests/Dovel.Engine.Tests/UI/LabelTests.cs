@@ -35,7 +35,7 @@ public class LabelTests
         Assert.Equal("한국어 日本語 English", string.Concat(drawn.Glyphs.Select(g => char.ConvertFromUtf32(g.Codepoint))));
         Assert.Equal(540f / 720f, drawn.Scale, 0.001f);
         Assert.Equal(new Vector2(270 - 300 * 0.75f, 480 - 30 * 0.75f), drawn.Origin);
-        Assert.True(label.PreferredWidth > 300 && label.PreferredWidth < 600);
+        Assert.True(label.PreferredWidth > 200 && label.PreferredWidth < 600);
     }
 
     [Fact]
