@@ -6,6 +6,7 @@ namespace Dovel;
 public sealed class LaunchOptions
 {
     public string? DataDir { get; private set; }
+    public string? ContentDir { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public int ScreenshotFrame { get; private set; } = 60;
     public int MaxFrames { get; private set; }
@@ -20,6 +21,7 @@ public sealed class LaunchOptions
             switch (args[i])
             {
                 case "--data-dir": o.DataDir = Next() ?? o.Fail("--data-dir needs a folder"); break;
+                case "--content": o.ContentDir = Next() ?? o.Fail("--content needs a folder"); break;
                 case "--screenshot": o.ScreenshotPath = Next() ?? o.Fail("--screenshot needs a file"); break;
                 case "--screenshot-frame": o.ScreenshotFrame = o.Int(Next(), "--screenshot-frame"); break;
                 case "--frames": o.MaxFrames = o.Int(Next(), "--frames"); break;

@@ -13,6 +13,7 @@ public static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
+        Application.ContentPath = ContentFolder.Locate(options.ContentDir);
         var window = new WindowOptions { MaxFrames = options.MaxFrames };
         if (options.ScreenshotPath is { } shot) window.Screenshots.Add((options.ScreenshotFrame, shot));
         WindowHost.Run(window, () => TestScreen.Build());

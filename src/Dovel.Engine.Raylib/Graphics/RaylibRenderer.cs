@@ -14,23 +14,32 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void DrawTriangles(EngineTexture? texture, ReadOnlySpan<Vertex> vertices)
     {
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture);
-        // Raylib's batch holds a bounded number of vertices; feed it in chunks of whole triangles.
+        // Quads are Raylib's best-trodden batching path (a texture change mid-mode is kept), so
+        // each triangle goes in as a quad whose last corner repeats.
         const int chunk = 3 * 1024;
-        for (var start = 0; start < vertices.Length; start += chunk)
+        for (var start = 0; start + 2 < vertices.Length; start += chunk)
         {
             var part = vertices.Slice(start, Math.Min(chunk, vertices.Length - start));
-            Rlgl.CheckRenderBatchLimit(part.Length);
+            Rlgl.CheckRenderBatchLimit(part.Length / 3 * 4);
             Rlgl.SetTexture(id);
-            Rlgl.Begin(DrawMode.Triangles);
-            foreach (var v in part)
+            Rlgl.Begin(DrawMode.Quads);
+            for (var i = 0; i + 2 < part.Length; i += 3)
             {
-                Rlgl.Color4ub(EngineColor.Byte(v.Color.R), EngineColor.Byte(v.Color.G), EngineColor.Byte(v.Color.B), EngineColor.Byte(v.Color.A));
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+                Emit(part[i]);
+                Emit(part[i + 1]);
+                Emit(part[i + 2]);
+                Emit(part[i + 2]);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+    }
+
+    private static void Emit(in Vertex v)
+    {
+        Rlgl.Color4ub(EngineColor.Byte(v.Color.R), EngineColor.Byte(v.Color.G), EngineColor.Byte(v.Color.B), EngineColor.Byte(v.Color.A));
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
     public void DrawGlyphs(int fontSize, IReadOnlyList<Dovel.Engine.Text.PositionedGlyph> glyphs, System.Numerics.Vector2 origin, float scale, EngineColor color)

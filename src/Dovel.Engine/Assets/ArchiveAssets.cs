@@ -1,0 +1,57 @@
+using System.Numerics;
+using Dovel.Engine.Graphics;
+using Dovel.Engine.Text;
+
+namespace Dovel.Engine.Assets;
+
+/// <summary>
+/// Turns an archive's entries into engine assets: sprites (sharing one texture per atlas page),
+/// textures, fonts and texts. One instance per open archive keeps the shared pages.
+/// </summary>
+public sealed class ArchiveAssets
+{
+    private readonly Dictionary<string, Texture> pages = new();
+    private readonly object gate = new();
+
+    public ArchiveAssets(ArchiveFile archive) => Archive = archive;
+
+    public ArchiveFile Archive { get; }
+
+    /// <summary>Loads a named asset as the requested type, or null when the archive has no such asset of a fitting kind.</summary>
+    public object? Load(string name, Type type)
+    {
+        if (!Archive.TryGetInfo(name, out var info)) return null;
+        return (info.Type, type) switch
+        {
+            (AssetType.Sprite, _) when type.IsAssignableFrom(typeof(Sprite)) => LoadSprite(info),
+            (AssetType.Texture, _) when type.IsAssignableFrom(typeof(Texture)) => Page(info),
+            (AssetType.Texture, _) when type == typeof(Sprite) => Sprite.FromTexture(Page(info), name),
+            (AssetType.Font, _) when type.IsAssignableFrom(typeof(Font)) => new Font(name, FontFace.FromBytes(Archive.ReadBytes(name))),
+            (AssetType.Text or AssetType.Template or AssetType.Skeleton, _) when type == typeof(string) => Archive.ReadText(name),
+            (_, _) when type == typeof(byte[]) => Archive.ReadBytes(name),
+            _ => null,
+        };
+    }
+
+    /// <summary>Every sprite the archive holds.</summary>
+    public IEnumerable<Sprite> AllSprites() =>
+        Archive.Assets.Where(a => a.Type == AssetType.Sprite).Select(LoadSprite);
+
+    private Sprite LoadSprite(AssetInfo info)
+    {
+        var page = Page(info);
+        var r = info.Rect;
+        var b = info.Border;
+        return new Sprite(info.Name, page, new RectangleF(r.X, r.Y, r.Width, r.Height), info.Pivot, new Vector4(b.Left, b.Bottom, b.Right, b.Top));
+    }
+
+    private Texture Page(AssetInfo info)
+    {
+        lock (gate)
+        {
+            if (!pages.TryGetValue(info.Entry, out var page))
+                pages[info.Entry] = page = new Texture(info.Entry, Archive.ReadBytes(info.Name));
+            return page;
+        }
+    }
+}
