@@ -1,0 +1,117 @@
+using System.Numerics;
+using Dovel.Engine.Text;
+using Raylib_cs;
+using Font = Dovel.Engine.Text.Font;
+
+namespace Dovel.Engine.Raylib.Text;
+
+/// <summary>
+/// Draws laid-out text in the window at exactly the positions the managed layout computed, from
+/// glyph atlases rasterised at the on-screen pixel size (so scaled windows stay crisp). Keeps one
+/// atlas per face and raster size, evicting the least recently used past a memory budget. Main
+/// thread only.
+/// </summary>
+public sealed class RaylibTextDrawer : IDisposable
+{
+    /// <summary>Within this ratio of the atlas size glyphs are drawn 1:1 on whole pixels, never resampled.</summary>
+    private const float SnapTolerance = 0.04f;
+
+    private readonly Dictionary<(FontFace Face, int RasterSize), GlyphAtlas> atlases = new();
+    private readonly Dictionary<FontFace, HashSet<int>> neededByFace = new();
+    private readonly Dictionary<FontFace, GlyphAtlas> atlasByFace = new();
+    private readonly long maxTextureBytes;
+    private long clock;
+
+    /// <summary>Creates a drawer whose atlases together keep to about <paramref name="maxTextureBytes"/> of video memory.</summary>
+    public RaylibTextDrawer(long maxTextureBytes = 64L * 1024 * 1024) => this.maxTextureBytes = maxTextureBytes;
+
+    /// <summary>
+    /// Draws a layout with its box's top-left at <paramref name="origin"/> (screen pixels) and
+    /// <paramref name="scale"/> screen pixels per reference unit.
+    /// </summary>
+    public void Draw(TextLayoutResult layout, Vector2 origin, float scale, Color color) =>
+        Draw(layout.Glyphs, layout.FontSize * scale, origin, scale, color);
+
+    /// <summary>
+    /// Draws glyphs laid out at em size <paramref name="pixelSize"/> / <paramref name="scale"/>:
+    /// each at origin + position × scale, rasterised for an em of <paramref name="pixelSize"/> pixels.
+    /// Glyphs not yet in an atlas are added first, in one batch per face.
+    /// </summary>
+    public void Draw(IReadOnlyList<PositionedGlyph> glyphs, float pixelSize, Vector2 origin, float scale, Color color)
+    {
+        if (glyphs.Count == 0 || pixelSize <= 0 || scale <= 0) return;
+        clock++;
+        foreach (var set in neededByFace.Values) set.Clear();
+        foreach (var glyph in glyphs)
+        {
+            if (!neededByFace.TryGetValue(glyph.Font.Face, out var set))
+                neededByFace[glyph.Font.Face] = set = new HashSet<int>();
+            set.Add(glyph.Codepoint);
+        }
+        atlasByFace.Clear();
+        foreach (var (face, set) in neededByFace)
+        {
+            if (set.Count == 0) continue;
+            var atlas = Atlas(face, pixelSize);
+            atlas.Ensure(set);
+            atlasByFace[face] = atlas;
+        }
+
+        foreach (var glyph in glyphs)
+        {
+            var atlas = atlasByFace[glyph.Font.Face];
+            if (!atlas.TryGet(glyph.Codepoint, out var entry) || !entry.HasInk) continue;
+            var pen = origin + new Vector2(glyph.X, glyph.Baseline) * scale;
+            var ratio = pixelSize / atlas.EmPixels;
+            var source = new Rectangle(entry.X, entry.Y, entry.Width, entry.Height);
+            Rectangle target = MathF.Abs(ratio - 1f) < SnapTolerance
+                ? new Rectangle(MathF.Round(pen.X) + entry.OffsetX, MathF.Round(pen.Y) + entry.OffsetY, entry.Width, entry.Height)
+                : new Rectangle(pen.X + entry.OffsetX * ratio, pen.Y + entry.OffsetY * ratio, entry.Width * ratio, entry.Height * ratio);
+            Raylib_cs.Raylib.DrawTexturePro(atlas.PageTexture(entry.Page), source, target, Vector2.Zero, 0f, color);
+        }
+    }
+
+    /// <summary>Rasterises <paramref name="text"/>'s glyphs ahead of drawing (for example a screen's strings on load).</summary>
+    public void Prepare(Font font, float pixelSize, string text)
+    {
+        var shaped = ShapedText.Shape(text ?? "", font);
+        var units = Enumerable.Range(0, shaped.Count).Where(i => shaped.Fonts[i] != null);
+        foreach (var group in units.GroupBy(i => shaped.Fonts[i]!.Face))
+            Atlas(group.Key, pixelSize).Ensure(group.Select(i => shaped.Codepoints[i]).ToHashSet());
+    }
+
+    /// <summary>The atlas that draws <paramref name="face"/> at an em of <paramref name="pixelSize"/> pixels, made on first use.</summary>
+    public GlyphAtlas Atlas(FontFace face, float pixelSize)
+    {
+        var key = (face, GlyphAtlas.RasterSizeFor(face, pixelSize));
+        if (!atlases.TryGetValue(key, out var atlas))
+        {
+            atlas = new GlyphAtlas(face, key.Item2);
+            atlases[key] = atlas;
+        }
+        atlas.LastUsed = clock;
+        EvictOverBudget();
+        return atlas;
+    }
+
+    /// <summary>Unloads every atlas texture.</summary>
+    public void Dispose()
+    {
+        foreach (var atlas in atlases.Values) atlas.Dispose();
+        atlases.Clear();
+    }
+
+    // Atlases used by the draw in progress are never evicted, even over budget.
+    private void EvictOverBudget()
+    {
+        var total = atlases.Values.Sum(a => a.TextureBytes);
+        if (total <= maxTextureBytes) return;
+        foreach (var (key, atlas) in atlases.OrderBy(pair => pair.Value.LastUsed).ToList())
+        {
+            if (total <= maxTextureBytes || atlas.LastUsed == clock) break;
+            total -= atlas.TextureBytes;
+            atlas.Dispose();
+            atlases.Remove(key);
+        }
+    }
+}
