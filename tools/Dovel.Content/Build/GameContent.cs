@@ -13,6 +13,7 @@ public static class GameContent
         build.Data(ContentLayout.JsonCommonArchive);
         DataTables.AddTo(build, assetsFolder);
         var sprites = ArtKit.AddTo(build);
+        Templates.GameTemplates.AddTo(build);
         return (build, sprites);
     }
 }

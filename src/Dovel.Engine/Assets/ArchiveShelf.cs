@@ -1,0 +1,53 @@
+using Dovel.Engine.Diagnostics;
+using Dovel.Engine.Templates;
+
+namespace Dovel.Engine.Assets;
+
+/// <summary>
+/// A set of open archives that answers asset look-ups by name, first archive first. Enough for
+/// tools and checks that do not need the game's catalogues and reference counts.
+/// </summary>
+public sealed class ArchiveShelf : IAssetResolver, IDisposable
+{
+    private readonly List<ArchiveAssets> archives = new();
+
+    /// <summary>Opens every archive file of a folder whose index reads; others are logged and skipped.</summary>
+    public static ArchiveShelf OpenFolder(string folder)
+    {
+        var shelf = new ArchiveShelf();
+        foreach (var path in Directory.GetFiles(folder).Order(StringComparer.Ordinal))
+        {
+            if (Path.GetExtension(path) is ".manifest" or ".json") continue;
+            try { shelf.archives.Add(new ArchiveAssets(ArchiveFile.Open(path))); }
+            catch (ArchiveException e) { Log.Warning($"Archive skipped: {e.Message}"); }
+        }
+        return shelf;
+    }
+
+    public IReadOnlyList<ArchiveAssets> Archives => archives;
+
+    public object? Resolve(Type type, string name)
+    {
+        foreach (var a in archives)
+            if (a.Load(name, type) is { } asset) return asset;
+        return null;
+    }
+
+    /// <summary>Loads a template by name, or null (logged) when no archive holds it.</summary>
+    public Template? LoadTemplate(string name)
+    {
+        foreach (var a in archives)
+        {
+            if (!a.Archive.TryGetInfo(name, out var info) || info.Type != AssetType.Template) continue;
+            return Template.Load(name, a.Archive.ReadText(name), this);
+        }
+        Log.Error($"No archive holds the template '{name}'");
+        return null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var a in archives) a.Archive.Dispose();
+        archives.Clear();
+    }
+}

@@ -1,0 +1,43 @@
+using Dovel.Content.Build;
+
+namespace Dovel.Content.Templates;
+
+/// <summary>Every screen and popup template of the game, written into the resource archive "ui_templates".</summary>
+public static class GameTemplates
+{
+    public const string Archive = "ui_templates";
+
+    /// <summary>The templates by name.</summary>
+    public static IEnumerable<Ui> All()
+    {
+        yield return TestScreen();
+    }
+
+    public static void AddTo(ContentBuild build)
+    {
+        var archive = build.Resource(Archive).DependsOn("ui_kit");
+        foreach (var root in All())
+        {
+            var doc = root.ToDocument();
+            archive.AddTemplate(doc.Name, doc.ToJson(), source: $"templates/{doc.Name}");
+        }
+    }
+
+    /// <summary>The layer check screen: a kit panel with labels in the three scripts, icons, a gauge and a button.</summary>
+    private static Ui TestScreen() =>
+        Ui.Object("TestScreen").With("Canvas").Add(
+            Kit.Image("bg", null, "#FCE9D8FF").Stretch(),
+            Kit.Panel("panel", 600, 660, "Dovel").At(0, 120).Add(
+                Kit.Label("lang_ko", "한국어", 40).Size(520, 60).At(0, 150),
+                Kit.Label("lang_ja", "日本語", 40).Size(520, 60).At(0, 80),
+                Kit.Label("lang_en", "English", 40).Size(520, 60).At(0, 10),
+                Kit.Image("coin", "icon_coin").Size(96, 96).At(-200, -110),
+                Kit.Image("heart", "icon_heart").Size(96, 96).At(200, -110),
+                Kit.Image("gauge", "gauge_frame", sliced: true).Size(240, 44).At(0, -110).Add(
+                    Ui.Object("fill").Stretch(6, 6, 6, 6).With("Image",
+                        ("sprite", "gauge_fill_green"), ("type", "Filled"), ("fillAmount", 0.65f))),
+                Kit.Button("button", "btn_green", "시작 スタート Start", 300, 100).At(0, -230)),
+            Kit.CurrencySet("coinSet", "icon_coin", -120).Anchor(0.5f, 1).At(-120, -60),
+            Kit.CurrencySet("heartSet", "icon_heart", 120).Anchor(0.5f, 1).At(120, -60),
+            Kit.ListCell("cell").At(0, -420));
+}

@@ -1,0 +1,52 @@
+namespace Dovel.Content.Templates;
+
+/// <summary>
+/// The reusable pieces screens and popups are made of, in the UI kit's look: images, labels,
+/// buttons with captions, panels, currency bars and list cells.
+/// </summary>
+public static class Kit
+{
+    public const string TextDark = "#5A3A2EFF";
+    public const string TextLight = "#FFFFFFFF";
+
+    /// <summary>An image of a kit sprite; sliced when the sprite has a nine-slice border.</summary>
+    public static Ui Image(string name, string? sprite, string color = "#FFFFFFFF", bool sliced = false, bool raycast = true) =>
+        Ui.Object(name).With("Image",
+            ("sprite", sprite), ("color", color), ("type", sliced ? "Sliced" : "Simple"), ("raycastTarget", raycast), ("preserveAspect", !sliced && sprite is not null));
+
+    /// <summary>A label; <paramref name="text"/> is shown as is (screens set string-table texts at run time).</summary>
+    public static Ui Label(string name, string text, int size = 30, string color = TextDark, string alignment = "MiddleCenter", bool bestFit = false, string? outline = null) =>
+        Ui.Object(name).With("Label",
+            ("text", text), ("fontSize", size), ("color", color), ("alignment", alignment), ("bestFit", bestFit),
+            ("maxSize", size), ("minSize", Math.Min(size, 14)), ("outline", outline is not null), ("outlineColor", outline ?? "#00000000"),
+            ("raycastTarget", false));
+
+    /// <summary>A glossy kit button ("btn_green", "btn_sky", "btn_pink", ...) with a caption child named <paramref name="captionName"/>.</summary>
+    public static Ui Button(string name, string sprite, string caption, float width = 280, float height = 100, string captionName = "text", string captionOutline = "#00000055") =>
+        Image(name, sprite, sliced: true).Size(width, height).With("Button").Add(
+            Label(captionName, caption, 34, TextLight, bestFit: true, outline: captionOutline).Stretch(18, 14, 18, 10));
+
+    /// <summary>A round icon button (close, back, plus) sized to the sprite.</summary>
+    public static Ui IconButton(string name, string sprite, float size = 88) =>
+        Image(name, sprite).Size(size, size).With("Button");
+
+    /// <summary>The popup panel: a sliced frame with a header strip and its title label.</summary>
+    public static Ui Panel(string name, float width, float height, string title) =>
+        Image(name, "panel_popup", sliced: true).Size(width, height).Add(
+            Image("header", "panel_header", sliced: true).Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Size(-40, 96).At(0, -20),
+            Label("title", title, 40, TextLight, bestFit: true, outline: "#A0522D88").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Size(-120, 80).At(0, -28));
+
+    /// <summary>One currency counter of the top bar: a frame, its icon, its amount label and a plus button.</summary>
+    public static Ui CurrencySet(string name, string icon, float x) =>
+        Image(name, "bar_currency", sliced: true).Size(200, 64).At(x, 0).Add(
+            Image("icon", icon).Size(72, 72).At(-96, 2),
+            Label("label_txt", "0", 30, TextLight, bestFit: true, outline: "#00000066").Size(120, 52).At(4, 0),
+            IconButton("btn_plus", "btn_plus", 52).At(96, 0));
+
+    /// <summary>A list cell: a panel row with an icon, a title and a value label.</summary>
+    public static Ui ListCell(string name, float width = 640, float height = 120) =>
+        Image(name, "panel_item", sliced: true).Size(width, height).Add(
+            Image("icon", "icon_coin").Size(88, 88).Anchor(0, 0.5f).At(70, 0),
+            Label("title", "", 30, TextDark, "MiddleLeft", bestFit: true).Anchors(0, 0, 1, 1).Size(-300, -20).At(-10, 0),
+            Label("value", "", 30, TextDark, "MiddleRight", bestFit: true).Anchor(1, 0.5f).Size(160, 60).At(-100, 0));
+}
