@@ -8,3 +8,4 @@ run() {
   timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" "$@"
 }
 run --data-dir "$(mktemp -d)" --screenshot "$shots/test-screen.png" --screenshot-frame 40 --frames 41
+dotnet run --project tools/Dovel.Content -c Release --no-build -- --preview "$shots/contact-sheet.png"

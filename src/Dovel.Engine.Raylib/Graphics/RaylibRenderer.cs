@@ -1,5 +1,6 @@
 using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Graphics;
+using Dovel.Engine.Raylib.Text;
 using Raylib_cs;
 using EngineColor = Dovel.Engine.Graphics.Color;
 using EngineTexture = Dovel.Engine.Graphics.Texture;
@@ -10,6 +11,7 @@ namespace Dovel.Engine.Raylib.Graphics;
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly Stack<RectangleF> clips = new();
+    private readonly RaylibTextDrawer text = new();
 
     public void DrawTriangles(EngineTexture? texture, ReadOnlySpan<Vertex> vertices)
     {
@@ -42,10 +44,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
-    public void DrawGlyphs(int fontSize, IReadOnlyList<Dovel.Engine.Text.PositionedGlyph> glyphs, System.Numerics.Vector2 origin, float scale, EngineColor color)
-    {
-        // Glyph rasterising arrives with the text backend.
-    }
+    public void DrawGlyphs(int fontSize, IReadOnlyList<Dovel.Engine.Text.PositionedGlyph> glyphs, System.Numerics.Vector2 origin, float scale, EngineColor color) =>
+        text.Draw(glyphs, fontSize * scale, origin, scale,
+            new Raylib_cs.Color(EngineColor.Byte(color.R), EngineColor.Byte(color.G), EngineColor.Byte(color.B), EngineColor.Byte(color.A)));
 
     public void PushClip(RectangleF screenRect)
     {
@@ -99,6 +100,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (clips.Count > 0) Raylib_cs.Raylib.EndScissorMode();
         clips.Clear();
+        text.Dispose();
     }
 
     private sealed class UploadFailed;

@@ -37,7 +37,7 @@ public static class GameTemplates
                     Ui.Object("fill").Stretch(6, 6, 6, 6).With("Image",
                         ("sprite", "gauge_fill_green"), ("type", "Filled"), ("fillAmount", 0.65f))),
                 Kit.Button("button", "btn_green", "시작 スタート Start", 300, 100).At(0, -230)),
-            Kit.CurrencySet("coinSet", "icon_coin", -120).Anchor(0.5f, 1).At(-120, -60),
-            Kit.CurrencySet("heartSet", "icon_heart", 120).Anchor(0.5f, 1).At(120, -60),
+            Kit.CurrencySet("coinSet", "icon_coin").Anchor(0.5f, 1).At(-150, -60),
+            Kit.CurrencySet("heartSet", "icon_heart").Anchor(0.5f, 1).At(150, -60),
             Kit.ListCell("cell").At(0, -420));
 }

@@ -37,8 +37,8 @@ public static class Kit
             Label("title", title, 40, TextLight, bestFit: true, outline: "#A0522D88").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Size(-120, 80).At(0, -28));
 
     /// <summary>One currency counter of the top bar: a frame, its icon, its amount label and a plus button.</summary>
-    public static Ui CurrencySet(string name, string icon, float x) =>
-        Image(name, "bar_currency", sliced: true).Size(200, 64).At(x, 0).Add(
+    public static Ui CurrencySet(string name, string icon) =>
+        Image(name, "bar_currency", sliced: true).Size(200, 64).Add(
             Image("icon", icon).Size(72, 72).At(-96, 2),
             Label("label_txt", "0", 30, TextLight, bestFit: true, outline: "#00000066").Size(120, 52).At(4, 0),
             IconButton("btn_plus", "btn_plus", 52).At(96, 0));

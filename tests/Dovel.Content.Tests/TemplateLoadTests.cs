@@ -1,0 +1,40 @@
+using Dovel.Content.Build;
+using Dovel.Content.Templates;
+using Dovel.Engine.Assets;
+using Dovel.Engine.Diagnostics;
+using Dovel.Engine.Hosting;
+
+namespace Dovel.Content.Tests;
+
+public class TemplateLoadTests
+{
+    [Fact]
+    public void Every_built_template_loads_and_clones_with_all_its_assets()
+    {
+        using var temp = new TempFolder();
+        var assets = temp.File("assets");
+        Directory.CreateDirectory(Path.Combine(assets, "tables"));
+        ContentWriter.Write(GameContent.Collect(assets).Build, temp.File("content"));
+        var problems = new List<string>();
+        Log.ConsoleEnabled = false;
+        using var sink = Log.AddSink((level, message) => { if (level != LogLevel.Info) problems.Add(message); });
+
+        var host = new HeadlessHost();
+        using var shelf = ArchiveShelf.OpenFolder(Path.Combine(temp.File("content"), "AssetBundles", "Android"));
+        foreach (var root in GameTemplates.All())
+        {
+            var name = root.Model.Name;
+            var live = shelf.LoadTemplate(name)!.Instantiate();
+            Assert.Equal(name, live.Name);
+        }
+        host.Step(3);
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void A_child_name_or_field_given_twice_is_refused_while_authoring()
+    {
+        Assert.Throws<ArgumentException>(() => Ui.Object("a").Add(Ui.Object("b"), Ui.Object("b")));
+        Assert.Throws<ArgumentException>(() => Ui.Object("a").With("Image", ("sprite", "x"), ("sprite", "y")));
+    }
+}
