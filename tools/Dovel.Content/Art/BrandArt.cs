@@ -15,6 +15,7 @@ public static class BrandArt
     public static IEnumerable<SpriteImage> DrawTitle()
     {
         yield return TitleLogo.Draw("logo_dovel", 600);
+        yield return TitleBackground.Draw("title_bg");
     }
 
     /// <summary>A ring of dots fading round the circle; the game spins it.</summary>
