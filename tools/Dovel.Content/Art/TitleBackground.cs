@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Dovel.Content.Build;
 
 namespace Dovel.Content.Art;
 

@@ -1,7 +1,7 @@
-namespace Dovel.Content.Art;
+namespace Dovel.Content.Build;
 
 /// <summary>
-/// A tiny seeded random source (xorshift) for scattering clouds, trees and sparkles. Its sequence is fixed
+/// A tiny seeded random source (xorshift) for scattering clouds and sparkles and for noise. Its sequence is fixed
 /// by this code alone, so a drawing comes out the same on every machine and runtime.
 /// </summary>
 public sealed class Dice(uint seed)
