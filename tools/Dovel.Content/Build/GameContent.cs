@@ -14,6 +14,7 @@ public static class GameContent
         DataTables.AddTo(build, assetsFolder);
         var sprites = ArtKit.AddTo(build);
         Templates.GameTemplates.AddTo(build);
+        Sound.SoundKit.AddTo(build);
         return (build, sprites);
     }
 }
