@@ -38,21 +38,22 @@ public class BuildOutputTests
         using var temp = new TempFolder();
         var assets = MakeAssets(temp);
         var output = temp.File("content");
-        ContentWriter.Write(GameContent.Collect(assets).Build, output);
+        var first = GameContent.Collect(assets).Build;
+        ContentWriter.Write(first, output);
 
-        Assert.Empty(ContentWriter.Write(GameContent.Collect(assets).Build, output).Written);
+        Assert.Empty(ContentWriter.Write(first, output).Written);
 
         File.WriteAllText(Path.Combine(assets, "tables", "shop.json"), "{\"listshopRow\":[{\"id\":1}]}");
-        var report = ContentWriter.Write(GameContent.Collect(assets).Build, output);
+        var changed = GameContent.Collect(assets).Build;
+        var report = ContentWriter.Write(changed, output);
         Assert.Equal(["JsonData/Android/Android", "JsonData/Android/jsontable", "JsonData/Android/jsontable.manifest"],
             report.Written.Order(StringComparer.Ordinal));
 
-        var smaller = GameContent.Collect(assets).Build;
         var withExtra = new ContentBuild();
         withExtra.Resource("extra").AddText("note", "{}");
         ContentWriter.Write(withExtra, output);
         Assert.True(File.Exists(Path.Combine(ContentLayout.SideFolder(output, ContentSideKind.Resource), "extra")));
-        ContentWriter.Write(smaller, output);
+        ContentWriter.Write(changed, output);
         Assert.False(File.Exists(Path.Combine(ContentLayout.SideFolder(output, ContentSideKind.Resource), "extra")));
     }
 
