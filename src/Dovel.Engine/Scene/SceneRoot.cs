@@ -1,16 +1,18 @@
 using System.Numerics;
+using Dovel.Engine.Animation;
 using Dovel.Engine.Graphics;
 using Dovel.Engine.Input;
 using Dovel.Engine.Routines;
 using Dovel.Engine.Timing;
+using Dovel.Engine.Tweens;
 using Dovel.Engine.UI;
 
 namespace Dovel.Engine.Scene;
 
 /// <summary>
 /// The one scene: its root objects and the frame loop. <see cref="RunFrame"/> is the only place
-/// that orders a frame: input, starts, update, fixed steps, late update, routines, frame systems
-/// (tweens, animators), draw, then the destroys queued during the frame.
+/// that orders a frame: input, starts, update, fixed steps, late update, routines, tweens, animators
+/// (and legacy animations), other frame systems, draw, then the destroys queued during the frame.
 /// </summary>
 public sealed class SceneRoot
 {
@@ -23,6 +25,8 @@ public sealed class SceneRoot
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner();
         Pointer = new PointerDispatcher();
+        Tweens = new TweenRunner();
+        Animations = new AnimationRunner();
     }
 
     /// <summary>The live scene. Replaced by <see cref="Reset"/>.</summary>
@@ -40,6 +44,8 @@ public sealed class SceneRoot
     internal Lifecycle Lifecycle { get; }
     internal RoutineRunner Routines { get; }
     internal PointerDispatcher Pointer { get; }
+    internal TweenRunner Tweens { get; }
+    internal AnimationRunner Animations { get; }
 
     /// <summary>Root objects in sibling order.</summary>
     public IReadOnlyList<SceneObject> Roots => roots;
@@ -51,7 +57,7 @@ public sealed class SceneRoot
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
     internal List<SceneObject> RootList(SceneObject o) => o.Detached ? detachedRootList : roots;
 
-    /// <summary>Adds a system ticked once per frame after routines (tweens, animators' clocks).</summary>
+    /// <summary>Adds a system ticked once per frame after routines, tweens and animators.</summary>
     public void AddFrameSystem(IFrameSystem system)
     {
         if (!frameSystems.Contains(system)) frameSystems.Add(system);
@@ -81,6 +87,10 @@ public sealed class SceneRoot
         RunFixedSteps();
         Lifecycle.RunLateUpdates();
         Routines.Tick();
+        // Tweens before animators: a tween's completion may set a trigger the animator takes this frame,
+        // and a property both drive ends the frame with the animator's value.
+        Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Animations.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
         foreach (var system in frameSystems.ToArray()) system.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
         if (renderer is not null) CanvasDrawer.DrawAll(this, renderer);
         Lifecycle.RunDestroys();
