@@ -1,4 +1,5 @@
 using Dovel.Engine.Hosting;
+using Dovel.Engine.Storage;
 using Dovel.Engine.Raylib.Hosting;
 
 namespace Dovel;
@@ -11,6 +12,12 @@ public static class Program
         if (options.Error is { } error)
         {
             Console.Error.WriteLine(error);
+            return 2;
+        }
+        try { Application.PersistentDataPath = DataFolder.Resolve(args); }
+        catch (Exception e) when (e is IOException or ArgumentException)
+        {
+            Console.Error.WriteLine(e.Message);
             return 2;
         }
         Application.ContentPath = ContentFolder.Locate(options.ContentDir);
