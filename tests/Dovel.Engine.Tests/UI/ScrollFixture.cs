@@ -38,17 +38,17 @@ public sealed class ScrollFixture
     {
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
-        var root = Child(canvas, "scrollView", new Vector2(400, 500));
+        var root = UiObjects.Child(canvas, "scrollView", new Vector2(400, 500));
         root.AddComponent<Image>();
         Scroll = root.AddComponent<ScrollView>();
-        Viewport = Child(root, "viewPort", Vector2.Zero);
+        Viewport = UiObjects.Child(root, "viewPort", Vector2.Zero);
         Viewport.Transform.StretchToParent();
         Viewport.AddComponent<RectMask>();
         Viewport.AddComponent<Image>().Alpha = 0;
-        Content = Child(Viewport, "content", new Vector2(400, 0));
+        Content = UiObjects.Child(Viewport, "content", new Vector2(400, 0));
         Content.Transform.AnchorMin = Content.Transform.AnchorMax = new Vector2(0, 1);
         Content.Transform.Pivot = new Vector2(0, 1);
-        Template = Child(Content, "cell", cell ?? new Vector2(400, 100));
+        Template = UiObjects.Child(Content, "cell", cell ?? new Vector2(400, 100));
         Template.AddComponent<Image>();
         Template.AddComponent<Button>();
         Template.AddComponent<NumberCell>();
@@ -71,12 +71,4 @@ public sealed class ScrollFixture
 
     /// <summary>Window pixel of a canvas point (the screen is the canvas, y flipped).</summary>
     public static Vector2 Screen(float x, float y) => new(360 + x, 640 - y);
-
-    private static SceneObject Child(SceneObject parent, string name, Vector2 size)
-    {
-        var o = new SceneObject(name);
-        o.SetParent(parent, false);
-        o.Transform.SizeDelta = size;
-        return o;
-    }
 }
