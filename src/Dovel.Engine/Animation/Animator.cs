@@ -159,18 +159,10 @@ public sealed class Animator : Component, IAnimationClock
     /// <summary>Writes the pose at the layer's time and fires the events since <paramref name="from"/>; false when an event stopped or switched the layer.</summary>
     private bool PlayStretch(LayerPlayback layer, int version, float from, bool includeFrom)
     {
-        bool Current() => IsActiveAndEnabled && layer.Version == version;
-        if (layer.State?.Clip is not { } clip) return Current();
+        if (layer.State?.Clip is not { } clip) return IsActiveAndEnabled;
         bindings ??= new ClipBindings(SceneObject);
-        ClipSampler.WritePose(clip, ClipSampler.PoseTime(clip, layer.Time), bindings);
-        passed.Clear();
-        ClipSampler.CollectEvents(clip, from, layer.Time, includeFrom, passed);
-        for (var i = 0; i < passed.Count; i++)
-        {
-            if (!Current()) return false;
-            ClipSampler.Send(SceneObject, clip, passed[i]);
-        }
-        return Current();
+        return ClipSampler.PlayStretch(bindings, clip, from, layer.Time, includeFrom, passed,
+            () => IsActiveAndEnabled && layer.Version == version);
     }
 
     private AnimatorTransition? FindTransition(LayerPlayback layer, float fromNormalized, bool fresh)

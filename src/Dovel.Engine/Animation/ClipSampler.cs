@@ -21,6 +21,25 @@ internal static class ClipSampler
         return Math.Min(time, clip.length);
     }
 
+    /// <summary>
+    /// Plays a stretch of a clip: writes the pose at <paramref name="to"/> and fires, in order, the events
+    /// passed since <paramref name="from"/> while <paramref name="stillCurrent"/> holds (an event may stop
+    /// or switch the playback). Returns whether the playback is still current afterwards.
+    /// </summary>
+    public static bool PlayStretch(ClipBindings bindings, AnimationClip clip, float from, float to, bool includeFrom,
+        List<AnimationEvent> scratch, Func<bool> stillCurrent)
+    {
+        WritePose(clip, PoseTime(clip, to), bindings);
+        scratch.Clear();
+        CollectEvents(clip, from, to, includeFrom, scratch);
+        for (var i = 0; i < scratch.Count; i++)
+        {
+            if (!stillCurrent()) return false;
+            Send(bindings.Root, clip, scratch[i]);
+        }
+        return stillCurrent();
+    }
+
     /// <summary>Writes every track of the clip at a clip time.</summary>
     public static void WritePose(AnimationClip clip, float time, ClipBindings bindings)
     {
