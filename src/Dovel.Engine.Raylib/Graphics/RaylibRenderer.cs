@@ -8,7 +8,7 @@ using EngineTexture = Dovel.Engine.Graphics.Texture;
 namespace Dovel.Engine.Raylib.Graphics;
 
 /// <summary>Draws the engine's triangles and clips through Raylib's batched immediate mode.</summary>
-public sealed class RaylibRenderer : IRenderer, IDisposable
+public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly Stack<RectangleF> clips = new();
     private readonly RaylibTextDrawer text = new();
@@ -75,6 +75,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (texture.BackendHandle is Texture2D ready) return ready.Id;
         if (texture.BackendHandle is UploadFailed) return Rlgl.GetTextureIdDefault();
+        if (texture.Pixels is not null) return UploadPixels(texture);
         if (texture.EncodedPng is null) return Rlgl.GetTextureIdDefault();
         var image = Raylib_cs.Raylib.LoadImageFromMemory(".png", texture.EncodedPng);
         if (image.Width == 0)
@@ -101,6 +102,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (clips.Count > 0) Raylib_cs.Raylib.EndScissorMode();
         clips.Clear();
         text.Dispose();
+        UnloadLayers();
     }
 
     private sealed class UploadFailed;

@@ -24,4 +24,19 @@ public interface IRenderer
 
     /// <summary>Restores the clip in force before the matching <see cref="PushClip"/>.</summary>
     void PopClip();
+
+    /// <summary>
+    /// Sends later drawing into an offscreen layer (screen pixels as usual), cleared to transparent,
+    /// until the matching <see cref="EndLayer"/>. The clip applies when the layer is drawn, not inside it.
+    /// </summary>
+    void BeginLayer(RenderTargetTexture layer);
+
+    /// <summary>Returns drawing to where it went before the matching <see cref="BeginLayer"/>.</summary>
+    void EndLayer();
+
+    /// <summary>
+    /// Draws a finished layer over the current target, kept where <paramref name="mask"/> is opaque
+    /// (<paramref name="keepInside"/>) or where it is transparent, partly at its soft edges.
+    /// </summary>
+    void DrawMaskedLayer(RenderTargetTexture layer, RenderTargetTexture mask, bool keepInside);
 }

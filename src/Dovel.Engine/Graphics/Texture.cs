@@ -31,6 +31,22 @@ public sealed class Texture
     /// <summary>The PNG bytes, or null for backend-owned pixels.</summary>
     public byte[]? EncodedPng { get; }
 
+    /// <summary>Pixels filled in code (video frames): straight RGBA bytes, rows from the top; null otherwise.</summary>
+    public byte[]? Pixels { get; private set; }
+
+    /// <summary>Rises with every <see cref="SetPixels"/>, so a backend knows when to upload again.</summary>
+    public int PixelVersion { get; private set; }
+
+    /// <summary>Replaces the pixels of a texture made with a size; the array must hold width x height x 4 bytes.</summary>
+    public void SetPixels(byte[] rgba)
+    {
+        if (EncodedPng is not null) throw new InvalidOperationException($"Texture '{Name}' holds an encoded image; its pixels cannot be set");
+        if (rgba.Length != Width * Height * 4)
+            throw new ArgumentException($"Texture '{Name}' needs {Width * Height * 4} bytes of pixels, got {rgba.Length}", nameof(rgba));
+        Pixels = rgba;
+        PixelVersion++;
+    }
+
     /// <summary>The backend's uploaded texture, set by the backend.</summary>
     public object? BackendHandle { get; set; }
 

@@ -6,13 +6,14 @@ using Dovel.Engine.Routines;
 using Dovel.Engine.Timing;
 using Dovel.Engine.Tweens;
 using Dovel.Engine.UI;
+using Dovel.Engine.World;
 
 namespace Dovel.Engine.Scene;
 
 /// <summary>
 /// The one scene: its root objects and the frame loop. <see cref="RunFrame"/> is the only place
 /// that orders a frame: input, starts, update, fixed steps, late update, routines, tweens, animators
-/// (and legacy animations), other frame systems, draw, then the destroys queued during the frame.
+/// (and legacy animations), other frame systems, draw (sprites outside canvases, then the canvases), then the destroys queued during the frame.
 /// </summary>
 public sealed class SceneRoot
 {
@@ -92,7 +93,11 @@ public sealed class SceneRoot
         Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
         Animations.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
         foreach (var system in frameSystems.ToArray()) system.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
-        if (renderer is not null) CanvasDrawer.DrawAll(this, renderer);
+        if (renderer is not null)
+        {
+            WorldDrawer.DrawAll(this, renderer);
+            CanvasDrawer.DrawAll(this, renderer);
+        }
         Lifecycle.RunDestroys();
     }
 

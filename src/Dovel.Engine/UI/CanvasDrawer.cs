@@ -2,6 +2,7 @@ using System.Numerics;
 using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Graphics;
 using Dovel.Engine.Scene;
+using Dovel.Engine.World;
 
 namespace Dovel.Engine.UI;
 
@@ -24,9 +25,14 @@ internal static class CanvasDrawer
         {
             foreach (var c in o.Components)
             {
-                if (c is not Graphic { EnabledNow: true } g) continue;
-                try { g.Draw(ctx); }
-                catch (Exception e) { Log.Exception($"Exception drawing {g}", e); }
+                if (!c.EnabledNow) continue;
+                try
+                {
+                    // Sprites under a canvas draw in sibling order with the UI around them.
+                    if (c is Graphic g) g.Draw(ctx);
+                    else if (c is Renderer r) r.Draw(ctx);
+                }
+                catch (Exception e) { Log.Exception($"Exception drawing {c}", e); }
             }
             var masked = o.GetComponent<RectMask>() is { Enabled: true };
             if (masked) ctx.Renderer.PushClip(ScreenBounds(o.Transform));

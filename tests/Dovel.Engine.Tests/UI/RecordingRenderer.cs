@@ -18,6 +18,14 @@ public sealed class RecordingRenderer : IRenderer
     public void PushClip(RectangleF screenRect) => Clips.Add(screenRect);
     public void PopClip() { }
 
+    /// <summary>Layer calls in order: "begin {name}", "end", "masked {layer} by {mask} inside|outside".</summary>
+    public readonly List<string> Layers = new();
+
+    public void BeginLayer(RenderTargetTexture layer) => Layers.Add($"begin {layer.Name}");
+    public void EndLayer() => Layers.Add("end");
+    public void DrawMaskedLayer(RenderTargetTexture layer, RenderTargetTexture mask, bool keepInside) =>
+        Layers.Add($"masked {layer.Name} by {mask.Name} {(keepInside ? "inside" : "outside")}");
+
     /// <summary>Total screen area covered by the triangles of all batches.</summary>
     public float Area() => Batches.SelectMany(b => b.Vertices.Chunk(3)).Sum(t =>
         MathF.Abs((t[1].Position.X - t[0].Position.X) * (t[2].Position.Y - t[0].Position.Y) -
