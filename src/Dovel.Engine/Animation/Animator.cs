@@ -71,9 +71,9 @@ public sealed class Animator : Component, IAnimationClock
     }
 
     /// <summary>
-    /// Plays the state of that name, on the first layer holding it, from a normalized time. It is the
-    /// current state at once; the next advance writes its pose and fires its events from that time on.
-    /// An unknown state, or an inactive object, is logged and changes nothing.
+    /// Plays the state of that name, on the first layer holding it, from a normalized time (playing the
+    /// current state restarts it). It is the current state at once; the next advance writes its pose and
+    /// fires its events from that time on. An unknown state, or an inactive object, is logged and changes nothing.
     /// </summary>
     public void Play(string stateName, float normalizedTime = 0f)
     {
@@ -83,6 +83,9 @@ public sealed class Animator : Component, IAnimationClock
             Log.Warning($"{this}: state '{stateName}' not played, the object is inactive");
             return;
         }
+        // Another component's enable hook may play before this one's has run: start over first, not after.
+        if (restartOnEnable) Restart();
+        restartOnEnable = false;
         foreach (var layer in layers)
         {
             if (layer.Layer.FindState(stateName) is not { } state) continue;
@@ -114,11 +117,11 @@ public sealed class Animator : Component, IAnimationClock
     public int GetInteger(string name) => (int)Get(name);
     public float GetFloat(string name) => Get(name);
 
-    /// <summary>The state a layer plays now (an empty name when there is none).</summary>
+    /// <summary>The state a layer plays now; see <see cref="AnimatorStateInfo.NothingPlaying"/> for a layer without one.</summary>
     public AnimatorStateInfo GetCurrentStateInfo(int layer = 0)
     {
         EnsureBuilt();
-        return layer >= 0 && layer < layers.Length ? layers[layer].Info : new AnimatorStateInfo("", "", 0f, 0f, false, 0f);
+        return layer >= 0 && layer < layers.Length ? layers[layer].Info : AnimatorStateInfo.NothingPlaying("");
     }
 
     /// <summary>The clips a layer plays now: the current state's clip, or none.</summary>

@@ -32,5 +32,5 @@ internal sealed class LayerPlayback
 
     public AnimatorStateInfo Info => State is { } s
         ? new AnimatorStateInfo(s.name, Layer.name, NormalizedTime, s.Length, s.Loops, s.speed)
-        : new AnimatorStateInfo("", Layer.name, 0f, 0f, false, 0f);
+        : AnimatorStateInfo.NothingPlaying(Layer.name);
 }

@@ -219,6 +219,36 @@ public class AnimatorTests
         Assert.Contains(log.Errors, e => e.Contains("'Nobody'") && e.Contains("clip 'a'"));
     }
 
+    [Fact]
+    public void A_state_played_by_an_earlier_components_enable_hook_survives_the_animators_own_enable()
+    {
+        popup.SetActive(false);
+        popup.AddComponent<PlayOnEnable>().State = "Go";
+        var animator = Attach(Machine);
+        popup.SetActive(true);
+        Assert.True(animator.GetCurrentStateInfo().IsName("Go"));
+    }
+
+    [Fact]
+    public void An_animator_with_nothing_to_play_reads_as_ended_so_waits_for_its_end_finish()
+    {
+        using var log = new LogCapture();
+        var broken = new AnimatorController { name = "broken" };
+        var animator = popup.AddComponent<Animator>();
+        Assert.True(animator.GetCurrentStateInfo().NormalizedTime > 1f);
+        animator.Controller = broken;
+        host.Step();
+        Assert.True(animator.GetCurrentStateInfo().NormalizedTime > 1f);
+        Assert.Empty(animator.GetCurrentClips());
+        Assert.Contains(log.Errors, e => e.Contains("'broken': no layers"));
+    }
+
+    private sealed class PlayOnEnable : Component
+    {
+        public string State = "";
+        protected override void OnEnable() => GetComponent<Animator>()?.Play(State);
+    }
+
     [Theory]
     [InlineData("""{ "name": "c", "layers": [] }""", "no layers")]
     [InlineData("""{ "name": "c", "layers": [ { "name": "L", "states": [ { "name": "A", "clip": "missing" } ] } ] }""", "state 'A': no clip 'missing'")]
