@@ -6,7 +6,7 @@ namespace Dovel.Content.Art;
 public static class ContactSheet
 {
     private const int Cell = 200;
-    private const int Caption = 26;
+    private const int Caption = 42;
 
     /// <summary>Writes the sheet of the given sprites to a PNG file.</summary>
     public static void Write(IReadOnlyList<SpriteImage> sprites, string path, int columns = 6)
@@ -19,7 +19,7 @@ public static class ContactSheet
         {
             var cols = Math.Min(span, columns);
             var w = cols * Cell;
-            var h = Math.Max(Cell, sprite.Height + Caption + 24);
+            var h = Math.Max(Cell, Math.Min(sprite.Height, 560) + Caption + 24);
             if (x + cols > columns) { x = 0; y += rowHeight; rowHeight = 0; }
             placed.Add((sprite, x * Cell, y, w, h));
             x += cols;
@@ -30,8 +30,10 @@ public static class ContactSheet
         using var bitmap = Painter.Render(width, height, c =>
         {
             c.Clear(new SKColor(0x3A, 0x2E, 0x2A));
-            using var font = new SKFont(KitFonts.Bold, 15);
+            using var font = new SKFont(KitFonts.Bold, 16);
+            using var small = new SKFont(KitFonts.Regular, 12);
             using var textPaint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            using var dimPaint = new SKPaint { IsAntialias = true, Color = new SKColor(0xD8, 0xCC, 0xC0) };
             using var light = new SKPaint { Color = new SKColor(0xCF, 0xCF, 0xCF) };
             using var dark = new SKPaint { Color = new SKColor(0xA8, 0xA8, 0xA8) };
             foreach (var (sprite, px, py, w, h) in placed)
@@ -49,11 +51,12 @@ public static class ContactSheet
                 var dest = SKRect.Create(area.MidX - dw / 2, area.MidY - dh / 2, dw, dh);
                 using var image = SKImage.FromBitmap(sprite.Bitmap);
                 c.DrawImage(image, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-                var label = sprite.Border.IsSliced
-                    ? $"{sprite.Name} ({sprite.Width}x{sprite.Height}, 9s)"
-                    : $"{sprite.Name} ({sprite.Width}x{sprite.Height})";
-                var tw = font.MeasureText(label);
-                c.DrawText(label, px + w / 2f - tw / 2, py + h - 10, SKTextAlign.Left, font, textPaint);
+                // Name on the first line, size and slicing on the second, both kept inside the cell.
+                var detail = sprite.Border.IsSliced
+                    ? $"{sprite.Width}x{sprite.Height}, nine-slice {sprite.Border.Left},{sprite.Border.Top},{sprite.Border.Right},{sprite.Border.Bottom}"
+                    : $"{sprite.Width}x{sprite.Height}";
+                DrawCentered(c, sprite.Name, font, textPaint, px + w / 2f, py + h - 26, w - 8);
+                DrawCentered(c, detail, small, dimPaint, px + w / 2f, py + h - 8, w - 8);
             }
         });
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
@@ -61,5 +64,14 @@ public static class ContactSheet
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         using var file = File.Create(path);
         data.SaveTo(file);
+    }
+
+    private static void DrawCentered(SKCanvas canvas, string text, SKFont font, SKPaint paint, float cx, float baseline, float maxWidth)
+    {
+        var width = font.MeasureText(text);
+        canvas.Save();
+        if (width > maxWidth) canvas.Scale(maxWidth / width, 1, cx, baseline);
+        canvas.DrawText(text, cx - width / 2, baseline, SKTextAlign.Left, font, paint);
+        canvas.Restore();
     }
 }

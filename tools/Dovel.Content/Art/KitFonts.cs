@@ -23,8 +23,7 @@ public static class KitFonts
     private static SKTypeface Load(string file)
     {
         var path = Path.Combine(NotoFolder, file);
-        if (!File.Exists(path))
-            throw new FileNotFoundException($"Font '{path}' is missing; install the package fonts-noto-cjk.", path);
+        Fonts.FontKit.EnsureInstalled(path);
         // Face 1 of the collection is the Korean one; any face has the Latin letters we draw.
         return SKTypeface.FromFile(path, 1) ?? throw new InvalidDataException($"Font '{path}' could not be read.");
     }

@@ -15,6 +15,7 @@ public static class GameContent
         var sprites = ArtKit.AddTo(build);
         Templates.GameTemplates.AddTo(build);
         Sound.SoundKit.AddTo(build);
+        Fonts.FontKit.AddTo(build);
         return (build, sprites);
     }
 }

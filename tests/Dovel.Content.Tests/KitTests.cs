@@ -1,0 +1,69 @@
+using Dovel.Content.Build;
+using Dovel.Content.Fonts;
+using Dovel.Content.Sound;
+using Dovel.Engine.Text;
+
+namespace Dovel.Content.Tests;
+
+public class KitTests
+{
+    [Fact]
+    public void The_font_archive_holds_a_korean_and_a_japanese_face_that_load_on_their_own()
+    {
+        var build = new ContentBuild();
+        FontKit.AddTo(build);
+        var fonts = build.Resource(FontKit.Archive).Assets.ToDictionary(a => a.Info.Name, a => a.Data!);
+        var korean = FontFace.FromBytes(fonts["font_kr"]);
+        var japanese = FontFace.FromBytes(fonts["font_jp"]);
+        Assert.Equal(SystemFonts.KoreanFamily, korean.FamilyName);
+        Assert.Equal(SystemFonts.JapaneseFamily, japanese.FamilyName);
+        foreach (var face in new[] { korean, japanese })
+            foreach (var c in "한あA")
+                Assert.True(face.HasGlyph(c), $"{face.FamilyName} lacks '{c}'");
+    }
+
+    [Fact]
+    public void The_sound_catalogue_names_a_clip_for_every_music_and_effect_name()
+    {
+        var build = Sounds.Value;
+        var clips = build.ResourceSide.Archives.SelectMany(a => a.Assets).Select(a => a.Info.Name).ToHashSet();
+        var catalogue = build.Data(ContentLayout.JsonCommonArchive).Assets.Single(a => a.Info.Name == "SoundInfo");
+        using var doc = System.Text.Json.JsonDocument.Parse(catalogue.Data);
+        var entries = doc.RootElement.GetProperty("arrSoundInfo").EnumerateArray().ToList();
+        var music = entries.Single(e => e.GetProperty("type").GetString() == "BGM");
+        Assert.All(music.GetProperty("indexList").EnumerateArray(), m => Assert.Contains(m.GetString()!, clips));
+        var effects = entries.Single(e => e.GetProperty("type").GetString() != "BGM");
+        Assert.NotEmpty(effects.GetProperty("path").GetString()!);
+        var names = effects.GetProperty("indexList").EnumerateArray()
+            .Select(e => System.Text.Json.JsonDocument.Parse(e.GetString()!).RootElement).ToList();
+        Assert.Equal(62, names.Count);
+        Assert.All(names, n => Assert.Contains(n.GetProperty("Index")[0].GetString()!, clips));
+        Assert.Contains(names, n => n.GetProperty("Name").GetString() == "63 StartButton");
+    }
+
+    [Fact]
+    public void Every_clip_is_16_bit_pcm_below_clipping_and_music_loops_last_30_to_90_seconds()
+    {
+        var build = Sounds.Value;
+        foreach (var archive in new[] { SoundKit.MusicArchive, SoundKit.EffectArchive })
+            foreach (var clip in build.Resource(archive).Assets)
+            {
+                var wav = clip.Data!;
+                Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
+                Assert.Equal(16, BitConverter.ToInt16(wav, 34));
+                var peak = 0;
+                for (var i = 44; i < wav.Length; i += 2) peak = Math.Max(peak, Math.Abs((int)BitConverter.ToInt16(wav, i)));
+                Assert.True(peak is > 1000 and < 32000, $"{clip.Info.Name} peaks at {peak}");
+                if (archive == SoundKit.MusicArchive)
+                    Assert.InRange((wav.Length - 44) / 2.0 / SampleBuffer.Rate, 30, 90);
+            }
+    }
+
+    // Rendering every clip takes seconds: the sound tests share one render.
+    private static readonly Lazy<ContentBuild> Sounds = new(() =>
+    {
+        var build = new ContentBuild();
+        SoundKit.AddTo(build);
+        return build;
+    });
+}

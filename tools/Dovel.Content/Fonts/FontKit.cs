@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Dovel.Content.Build;
+using Dovel.Engine.Text;
+
+namespace Dovel.Content.Fonts;
+
+/// <summary>
+/// Packs the Korean and the Japanese face of the system's Noto Sans CJK collection, each extracted as a
+/// stand-alone font, into the resource archive "font" as "font_kr" and "font_jp".
+/// </summary>
+public static class FontKit
+{
+    /// <summary>Resource archive of the fonts.</summary>
+    public const string Archive = "font";
+
+    /// <summary>The collection the faces are taken from.</summary>
+    public const string CollectionFile = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
+
+    /// <summary>Debian package that installs the collection.</summary>
+    public const string Package = "fonts-noto-cjk";
+
+    /// <summary>Asset name and family of each packed face.</summary>
+    public static readonly (string Asset, string Family)[] Faces =
+        [("font_kr", SystemFonts.KoreanFamily), ("font_jp", SystemFonts.JapaneseFamily)];
+
+    /// <summary>Adds both faces; installs the font package first when the collection is missing.</summary>
+    public static void AddTo(ContentBuild build)
+    {
+        EnsureInstalled(CollectionFile);
+        var archive = build.Resource(Archive);
+        foreach (var (asset, family) in Faces)
+        {
+            FontFace face;
+            try { face = FontFace.Load(CollectionFile, family); }
+            catch (Exception e) when (e is IOException or InvalidDataException or KeyNotFoundException or ArgumentException)
+            {
+                throw new ContentBuildException($"Cannot take the face '{family}' from {CollectionFile}: {e.Message}", e);
+            }
+            archive.AddFont(asset, face.ToStandaloneFontBytes(), ".otf", $"{family} from {Path.GetFileName(CollectionFile)}");
+        }
+    }
+
+    /// <summary>
+    /// Makes sure a file of the font package is present: when it is missing, installs the package with
+    /// apt-get (saying so first) and fails with a clear message when that is not possible.
+    /// </summary>
+    public static void EnsureInstalled(string file)
+    {
+        if (File.Exists(file)) return;
+        Console.WriteLine($"fonts: {file} is missing; installing the package {Package}: apt-get install -y {Package}");
+        var ran = Run("apt-get", "install", "-y", Package) || (Run("apt-get", "update") && Run("apt-get", "install", "-y", Package));
+        if (!ran || !File.Exists(file))
+            throw new ContentBuildException($"{file} is missing and the package {Package} could not be installed; install it with: apt-get install {Package}");
+    }
+
+    private static bool Run(string program, params string[] arguments)
+    {
+        Console.WriteLine($"fonts: running {program} {string.Join(' ', arguments)}");
+        try
+        {
+            var start = new ProcessStartInfo(program) { UseShellExecute = false };
+            foreach (var a in arguments) start.ArgumentList.Add(a);
+            start.Environment["DEBIAN_FRONTEND"] = "noninteractive";
+            using var process = Process.Start(start);
+            if (process == null) return false;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            Console.WriteLine($"fonts: cannot run {program}: {e.Message}");
+            return false;
+        }
+    }
+}
