@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dovel.Engine.Audio;
 using Dovel.Engine.Input;
 using Dovel.Engine.Scene;
 using Dovel.Engine.UI;
@@ -21,10 +22,14 @@ public sealed class HeadlessHost
         SceneRoot.Reset();
         Application.IsHeadless = true;
         Application.ResetRequests();
+        AudioDevices.Current = Audio = new SilentAudioDevice();
         CanvasSpace.SetScreen(ScreenSize);
     }
 
     public SceneRoot Scene => SceneRoot.Current;
+
+    /// <summary>The silent audio device this host plays on (voices keep their clips' timing).</summary>
+    public SilentAudioDevice Audio { get; }
 
     /// <summary>Window size the host pretends to have.</summary>
     public Vector2 ScreenSize { get; }

@@ -1,0 +1,57 @@
+namespace Dovel.Engine.Audio;
+
+/// <summary>
+/// A sound asset: its encoded bytes and what is known of it without decoding. A WAV clip's length
+/// comes from its header; other formats carry the length they were given (0 when unknown, which the
+/// silent device treats as ending at once).
+/// </summary>
+public sealed class AudioClip
+{
+    /// <summary>Creates a clip from encoded bytes; a WAV header is read at once (a malformed one throws <see cref="InvalidDataException"/>).</summary>
+    public AudioClip(string name, byte[] data, AudioFormat format, float length = 0f)
+    {
+        Name = name ?? throw new ArgumentNullException(nameof(name));
+        Data = data ?? throw new ArgumentNullException(nameof(data));
+        Format = format;
+        Length = Math.Max(0f, length);
+        if (format == AudioFormat.Wav)
+        {
+            var header = WavHeader.Read(data, name);
+            Channels = header.Channels;
+            SampleRate = header.SampleRate;
+            Length = header.Length;
+        }
+    }
+
+    /// <summary>Creates a clip from an archive entry; the file extension (".wav", ".ogg", ".mp3") names the format.</summary>
+    public static AudioClip FromFile(string name, byte[] data, string extension) =>
+        new(name, data, extension.ToLowerInvariant() switch
+        {
+            ".wav" => AudioFormat.Wav,
+            ".ogg" => AudioFormat.Ogg,
+            ".mp3" => AudioFormat.Mp3,
+            _ => throw new InvalidDataException($"Audio clip '{name}' has unknown format '{extension}'"),
+        });
+
+    /// <summary>The asset name the clip is looked up by.</summary>
+    public string Name { get; }
+
+    /// <summary>The encoded file bytes.</summary>
+    public byte[] Data { get; }
+
+    public AudioFormat Format { get; }
+
+    /// <summary>Seconds the clip lasts played once (0 when unknown).</summary>
+    public float Length { get; }
+
+    /// <summary>Channel count from the header (0 when not read).</summary>
+    public int Channels { get; }
+
+    /// <summary>Frames per second from the header (0 when not read).</summary>
+    public int SampleRate { get; }
+
+    /// <summary>The file extension of the format, with its dot.</summary>
+    public string Extension => Format switch { AudioFormat.Ogg => ".ogg", AudioFormat.Mp3 => ".mp3", _ => ".wav" };
+
+    public override string ToString() => $"{Name} ({Extension}, {Length:0.###} s)";
+}
