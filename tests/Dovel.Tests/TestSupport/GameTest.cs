@@ -1,0 +1,67 @@
+using Dovel.Engine.Diagnostics;
+using Dovel.Engine.Hosting;
+using Dovel.Engine.Scene;
+using Dovel.Engine.Timing;
+using Dovel.Foundation;
+
+namespace Dovel.Tests.TestSupport;
+
+/// <summary>
+/// Base of tests that run the scene: a fresh headless host with the game's 0.2 s fixed step, its own
+/// content and data folders, and the errors logged meanwhile. Disposing destroys every object, so the
+/// scene singletons release before the next test.
+/// </summary>
+public abstract class GameTest : IDisposable
+{
+    private readonly List<(LogLevel Level, string Message)> messages = new();
+    private readonly IDisposable sink;
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "dovel-game-test-" + Guid.NewGuid().ToString("N"));
+
+    protected GameTest()
+    {
+        Log.ConsoleEnabled = false;
+        Host = new HeadlessHost();
+        Time.FixedDeltaTime = 0.2f;
+        Directory.CreateDirectory(folder);
+        Application.ContentPath = Path.Combine(folder, "content");
+        Application.PersistentDataPath = Path.Combine(folder, "data");
+        Directory.CreateDirectory(Application.ContentPath);
+        Directory.CreateDirectory(Application.PersistentDataPath);
+        sink = Log.AddSink((level, message) => { lock (messages) messages.Add((level, message)); });
+    }
+
+    protected HeadlessHost Host { get; }
+
+    /// <summary>The test's content folder.</summary>
+    protected string ContentPath => Application.ContentPath;
+
+    /// <summary>Errors logged since the test began.</summary>
+    protected List<string> Errors
+    {
+        get { lock (messages) return messages.Where(m => m.Level == LogLevel.Error).Select(m => m.Message).ToList(); }
+    }
+
+    /// <summary>Warnings logged since the test began.</summary>
+    protected List<string> Warnings
+    {
+        get { lock (messages) return messages.Where(m => m.Level == LogLevel.Warning).Select(m => m.Message).ToList(); }
+    }
+
+    /// <summary>Runs fixed steps of 0.2 s (eight frames of 1/40 s each).</summary>
+    protected void FixedSteps(int steps) => Host.Step(steps * 8);
+
+    public void Dispose()
+    {
+        // Destroying releases the singletons; a release may itself create or destroy objects, so repeat.
+        for (var round = 0; round < 5 && Host.Scene.Roots.Count > 0; round++)
+        {
+            foreach (var root in Host.Scene.Roots.ToArray()) SceneObject.Destroy(root);
+            Host.Step();
+        }
+        sink.Dispose();
+        QVDebug.ResetDeveloperLog();
+        try { Directory.Delete(folder, recursive: true); }
+        catch (IOException) { }
+        GC.SuppressFinalize(this);
+    }
+}
