@@ -66,4 +66,24 @@ public class BuildOutputTests
         var error = Assert.Throws<ContentBuildException>(() => GameContent.Collect(assets));
         Assert.Contains("assets/tables/broken.json", error.Message);
     }
+
+    [Fact]
+    public void A_recorded_build_stays_up_to_date_until_an_asset_changes_or_a_written_file_goes_missing()
+    {
+        using var temp = new TempFolder();
+        var assets = MakeAssets(temp);
+        var output = temp.File("content");
+        var build = new ContentBuild();
+        DataTables.AddTo(build, assets);
+        var key = BuildInputs.Key(assets);
+        BuildInputs.Record(output, key, ContentWriter.Write(build, output));
+        Assert.True(BuildInputs.IsUpToDate(output, BuildInputs.Key(assets)));
+
+        File.Delete(Path.Combine(ContentLayout.SideFolder(output, ContentSideKind.JsonData), "jsontable"));
+        Assert.False(BuildInputs.IsUpToDate(output, key));
+
+        BuildInputs.Record(output, key, ContentWriter.Write(build, output));
+        File.WriteAllText(Path.Combine(assets, "tables", "common.json"), "{\"listcommonRow\":[{}]}");
+        Assert.False(BuildInputs.IsUpToDate(output, BuildInputs.Key(assets)));
+    }
 }

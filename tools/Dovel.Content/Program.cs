@@ -22,8 +22,16 @@ try
 {
     var root = RepositoryRoot.Find();
     outFolder ??= Path.Combine(root, "content");
-    var (build, sprites) = GameContent.Collect(Path.Combine(root, "assets"));
+    var assets = Path.Combine(root, "assets");
+    var key = BuildInputs.Key(assets);
+    if (preview == null && BuildInputs.IsUpToDate(outFolder, key))
+    {
+        Console.WriteLine($"content: up to date in {Path.GetFullPath(outFolder)}");
+        return 0;
+    }
+    var (build, sprites) = GameContent.Collect(assets);
     var report = ContentWriter.Write(build, outFolder);
+    BuildInputs.Record(outFolder, key, report);
     foreach (var line in report.Lines) Console.WriteLine(line);
     Console.WriteLine($"content: {report.Written.Count} written, {report.Unchanged.Count} unchanged, {report.Removed.Count} removed in {Path.GetFullPath(outFolder)}");
     if (preview != null)

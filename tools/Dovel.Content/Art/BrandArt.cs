@@ -34,8 +34,10 @@ public static class BrandArt
                 var y = size / 2f + (float)(38 * Math.Sin(a));
                 using var dot = Painter.Circle(x, y, r);
                 Painter.Shadow(c, dot, 1.5f, 1.5f, SKColors.Black.WithAlpha((byte)(0x30 + 0x30 * f)));
-                var color = Blend(Palette.Orange.Light, SKColors.White, 1 - f).WithAlpha((byte)(0x60 + 0x9F * f));
-                Painter.Fill(c, dot, color);
+                // Warm dots with a white rim read on the dimming cover and on bright art alike.
+                var alpha = (byte)(0x50 + 0xAF * f);
+                Painter.Stroke(c, dot, 3, SKColors.White.WithAlpha(alpha));
+                Painter.FillVertical(c, dot, Palette.Orange.Light.WithAlpha(alpha), Palette.Orange.Mid.WithAlpha(alpha));
             }
         });
         return new SpriteImage("loading_spinner", bmp, SliceBorder.None);
