@@ -1,3 +1,5 @@
+using Dovel.Engine.Timing;
+
 namespace Dovel.Engine.Audio;
 
 /// <summary>Seconds a voice has played, from a clock the device reads, standing still while paused.</summary>
@@ -14,6 +16,9 @@ public sealed class PlaybackClock
         this.now = now;
         startedAt = now();
     }
+
+    /// <summary>The frame clock (unscaled seconds) every device measures play time on.</summary>
+    public static double FrameSeconds() => Time.UnscaledTime;
 
     /// <summary>Seconds played so far, pauses left out.</summary>
     public double Elapsed => (paused ? pausedAt : now()) - startedAt;

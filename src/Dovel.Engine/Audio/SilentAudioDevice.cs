@@ -1,5 +1,3 @@
-using Dovel.Engine.Timing;
-
 namespace Dovel.Engine.Audio;
 
 /// <summary>
@@ -13,7 +11,7 @@ public sealed class SilentAudioDevice : IAudioDevice
     private readonly List<SilentVoice> voices = new();
 
     /// <summary>Creates a device on the frame clock, or on <paramref name="clock"/> (seconds).</summary>
-    public SilentAudioDevice(Func<double>? clock = null) => this.clock = clock ?? (() => Time.UnscaledTime);
+    public SilentAudioDevice(Func<double>? clock = null) => this.clock = clock ?? PlaybackClock.FrameSeconds;
 
     public bool IsAudible => false;
 
