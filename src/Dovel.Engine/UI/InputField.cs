@@ -41,7 +41,7 @@ public sealed class InputField : Component, IPointerClickHandler
     /// <summary>Raised with the text when the field loses focus (Enter, a press elsewhere, code, or being hidden).</summary>
     public event Action<string>? EndEdit;
 
-    /// <summary>The entered text; setting it cuts it to the limit and keeps the caret inside it.</summary>
+    /// <summary>The entered text; setting it cuts it to the limit and puts the caret at its end.</summary>
     public string Text
     {
         get => text;
@@ -50,7 +50,7 @@ public sealed class InputField : Component, IPointerClickHandler
             var limited = Limited(value ?? "");
             if (limited == text) return;
             text = limited;
-            CaretPosition = caretIndex;
+            caretIndex = text.Length;
             TextChanged();
         }
     }
@@ -91,6 +91,7 @@ public sealed class InputField : Component, IPointerClickHandler
     public void Focus()
     {
         if (!interactable || !IsActiveAndEnabled || IsFocused) return;
+        if (textLabel is null) Log.Warning($"Input field {this} has no text label; what is typed is not shown");
         if (focused is { } other && EngineObject.IsAlive(other)) other.Unfocus();
         focused = this;
         GameInput.TextInputFocused = true;
@@ -116,7 +117,6 @@ public sealed class InputField : Component, IPointerClickHandler
 
     protected override void Awake()
     {
-        if (textLabel is null) Log.Warning($"Input field {this} has no text label; its text is not shown");
         text = Limited(text);
         ShowText();
         ShowCaret();
