@@ -27,7 +27,7 @@ public interface IRenderer
 
     /// <summary>
     /// Sends later drawing into an offscreen layer (screen pixels as usual), cleared to transparent,
-    /// until the matching <see cref="EndLayer"/>. The clip applies when the layer is drawn, not inside it.
+    /// until the matching <see cref="EndLayer"/>. The clip in force before it applies when the layer is drawn, not inside it.
     /// </summary>
     void BeginLayer(RenderTargetTexture layer);
 

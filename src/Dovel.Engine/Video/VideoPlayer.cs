@@ -9,7 +9,8 @@ namespace Dovel.Engine.Video;
 
 /// <summary>
 /// Plays a Motion-JPEG MP4 file (see <see cref="Mp4VideoFile"/>) into a texture in real time.
-/// Preparing reads the file and reports prepared on the next frame. The end always comes: a file
+/// Preparing reads the file and reports prepared on the next frame; like every clock of the scene it
+/// runs while the player is enabled on an active object. The end always comes: a file
 /// that is missing or unreadable is logged and plays as a short black still, and a frame that
 /// fails to decode keeps the previous picture while the clock runs on. At the end the player stops
 /// with its clock at the length and raises <see cref="EndReached"/> once.
