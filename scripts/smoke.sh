@@ -7,5 +7,5 @@ game=src/Dovel/bin/Release/net10.0/Dovel.dll
 run() {
   timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" "$@"
 }
-run --data-dir "$(mktemp -d)" --screenshot "$shots/test-screen.png" --screenshot-frame 40 --frames 41
+run --data-dir "$(mktemp -d)" --screenshot-frame 3 --screenshot "$shots/test-screen-popup-opening.png" --screenshot-frame 40 --screenshot "$shots/test-screen.png" --frames 41
 dotnet run --project tools/Dovel.Content -c Release --no-build -- --preview "$shots/contact-sheet.png"

@@ -7,8 +7,9 @@ public sealed class LaunchOptions
 {
     public string? DataDir { get; private set; }
     public string? ContentDir { get; private set; }
-    public string? ScreenshotPath { get; private set; }
-    public int ScreenshotFrame { get; private set; } = 60;
+    /// <summary>Screenshots to take, each at the frame given by the --screenshot-frame before it (default 60).</summary>
+    public List<(int Frame, string Path)> Screenshots { get; } = new();
+    private int screenshotFrame = 60;
     public int MaxFrames { get; private set; }
     public string? Error { get; private set; }
 
@@ -22,8 +23,11 @@ public sealed class LaunchOptions
             {
                 case "--data-dir": o.DataDir = Next() ?? o.Fail("--data-dir needs a folder"); break;
                 case "--content": o.ContentDir = Next() ?? o.Fail("--content needs a folder"); break;
-                case "--screenshot": o.ScreenshotPath = Next() ?? o.Fail("--screenshot needs a file"); break;
-                case "--screenshot-frame": o.ScreenshotFrame = o.Int(Next(), "--screenshot-frame"); break;
+                case "--screenshot":
+                    if (Next() is { } file) o.Screenshots.Add((o.screenshotFrame, file));
+                    else o.Fail("--screenshot needs a file");
+                    break;
+                case "--screenshot-frame": o.screenshotFrame = o.Int(Next(), "--screenshot-frame"); break;
                 case "--frames": o.MaxFrames = o.Int(Next(), "--frames"); break;
                 default: o.Fail($"Unknown option '{args[i]}'"); break;
             }

@@ -22,7 +22,7 @@ public static class Program
         }
         Application.ContentPath = ContentFolder.Locate(options.ContentDir);
         var window = new WindowOptions { MaxFrames = options.MaxFrames };
-        if (options.ScreenshotPath is { } shot) window.Screenshots.Add((options.ScreenshotFrame, shot));
+        window.Screenshots.AddRange(options.Screenshots);
         WindowHost.Run(window, () => TestScreen.Build());
         return 0;
     }

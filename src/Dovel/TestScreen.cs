@@ -1,6 +1,7 @@
 using Dovel.Engine.Assets;
 using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Hosting;
+using Dovel.Engine.Scene;
 using Dovel.Engine.Text;
 using Dovel.Engine.UI;
 
@@ -20,5 +21,8 @@ public static class TestScreen
         }
         var shelf = ArchiveShelf.OpenFolder(folder);
         shelf.LoadTemplate("TestScreen")?.Instantiate();
+        var popups = new SceneObject("PopupCanvas");
+        popups.AddComponent<Canvas>().SortOrder = 10;
+        shelf.LoadTemplate("TestPopup")?.Instantiate(popups);
     }
 }

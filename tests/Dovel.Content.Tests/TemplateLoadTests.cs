@@ -32,6 +32,26 @@ public class TemplateLoadTests
     }
 
     [Fact]
+    public void The_popup_frame_opens_through_its_show_state_and_settles_in_idle()
+    {
+        using var temp = new TempFolder();
+        var assets = temp.File("assets");
+        Directory.CreateDirectory(Path.Combine(assets, "tables"));
+        ContentWriter.Write(GameContent.Collect(assets).Build, temp.File("content"));
+        var host = new HeadlessHost();
+        using var shelf = ArchiveShelf.OpenFolder(Path.Combine(temp.File("content"), "AssetBundles", "Android"));
+        var popup = shelf.LoadTemplate("TestPopup")!.Instantiate();
+        var root = popup.Find("AnimationRoot")!.Transform;
+        var animator = popup.GetComponent<Dovel.Engine.Animation.Animator>()!;
+        host.Step(2);
+        Assert.Equal(PopupFrame.Show, animator.GetCurrentStateInfo().Name);
+        Assert.InRange(root.LocalScale.X, 0.71f, 0.99f);
+        host.Advance(0.5f);
+        Assert.Equal(PopupFrame.Idle, animator.GetCurrentStateInfo().Name);
+        Assert.Equal(1f, root.LocalScale.X);
+    }
+
+    [Fact]
     public void A_child_name_or_field_given_twice_is_refused_while_authoring()
     {
         Assert.Throws<ArgumentException>(() => Ui.Object("a").Add(Ui.Object("b"), Ui.Object("b")));

@@ -74,7 +74,11 @@ public static class WindowHost
             {
                 frame++;
                 var screen = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
-                SceneRoot.Current.RunFrame(RL.GetFrameTime(), ReadInput(), renderer, screen);
+                // A stall (start-up loading, a first-time font upload) counts as one ordinary frame,
+                // so an opening animation is seen rather than skipped.
+                var delta = RL.GetFrameTime();
+                if (frame == 1 || delta > Engine.Timing.Time.MaximumDeltaTime) delta = 1f / Math.Max(1, fps);
+                SceneRoot.Current.RunFrame(delta, ReadInput(), renderer, screen);
                 Rlgl.DrawRenderBatchActive();
                 options.AfterFrame?.Invoke(frame);
                 foreach (var (at, path) in options.Screenshots)

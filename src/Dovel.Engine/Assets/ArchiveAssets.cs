@@ -1,5 +1,7 @@
 using System.Numerics;
+using Dovel.Engine.Animation;
 using Dovel.Engine.Graphics;
+using Dovel.Engine.Templates;
 using Dovel.Engine.Text;
 
 namespace Dovel.Engine.Assets;
@@ -13,7 +15,15 @@ public sealed class ArchiveAssets
     private readonly Dictionary<string, Texture> pages = new();
     private readonly object gate = new();
 
-    public ArchiveAssets(ArchiveFile archive) => Archive = archive;
+    /// <param name="archive">The open archive.</param>
+    /// <param name="resolver">Finds assets that loaded assets name (sprites in animation keys).</param>
+    public ArchiveAssets(ArchiveFile archive, IAssetResolver? resolver = null)
+    {
+        Archive = archive;
+        this.resolver = resolver;
+    }
+
+    private readonly IAssetResolver? resolver;
 
     public ArchiveFile Archive { get; }
 
@@ -28,6 +38,8 @@ public sealed class ArchiveAssets
             (AssetType.Texture, _) when type == typeof(Sprite) => Sprite.FromTexture(Page(info), name),
             (AssetType.Font, _) when type.IsAssignableFrom(typeof(Font)) => new Font(name, FontFace.FromBytes(Archive.ReadBytes(name))),
             (AssetType.Text or AssetType.Template or AssetType.Skeleton, _) when type == typeof(string) => Archive.ReadText(name),
+            (AssetType.Text, _) when type == typeof(AnimatorController) => AnimatorController.FromJson(Archive.ReadText(name), resolver),
+            (AssetType.Text, _) when type == typeof(AnimationClip) => AnimationClip.FromJson(Archive.ReadText(name), resolver),
             (_, _) when type == typeof(byte[]) => Archive.ReadBytes(name),
             _ => null,
         };

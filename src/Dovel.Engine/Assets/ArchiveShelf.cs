@@ -18,7 +18,7 @@ public sealed class ArchiveShelf : IAssetResolver, IDisposable
         foreach (var path in Directory.GetFiles(folder).Order(StringComparer.Ordinal))
         {
             if (Path.GetExtension(path) is ".manifest" or ".json") continue;
-            try { shelf.archives.Add(new ArchiveAssets(ArchiveFile.Open(path))); }
+            try { shelf.archives.Add(new ArchiveAssets(ArchiveFile.Open(path), shelf)); }
             catch (ArchiveException e) { Log.Warning($"Archive skipped: {e.Message}"); }
         }
         return shelf;

@@ -11,17 +11,27 @@ public static class GameTemplates
     public static IEnumerable<Ui> All()
     {
         yield return TestScreen();
+        yield return TestPopup();
     }
 
     public static void AddTo(ContentBuild build)
     {
         var archive = build.Resource(Archive).DependsOn("ui_kit");
+        archive.AddText(PopupFrame.ControllerName, PopupFrame.Controller().ToJson(), source: "templates/popup_animator");
         foreach (var root in All())
         {
             var doc = root.ToDocument();
             archive.AddTemplate(doc.Name, doc.ToJson(), source: $"templates/{doc.Name}");
         }
     }
+
+    /// <summary>A sample popup in the standard frame, for the layer check screen.</summary>
+    private static Ui TestPopup() =>
+        PopupFrame.Create("TestPopup",
+            Kit.Panel("basic_frame", 560, 420, "Popup").Add(
+                Kit.IconButton("buttonClose", "btn_close", 80).Anchor(1, 1).At(-24, -24),
+                Kit.Label("descText", "팝업 ポップアップ Popup", 32).Size(480, 120).At(0, 20),
+                Kit.Button("button_yes", "btn_sky", "OK", 220, 90).At(0, -130)));
 
     /// <summary>The layer check screen: a kit panel with labels in the three scripts, icons, a gauge and a button.</summary>
     private static Ui TestScreen() =>

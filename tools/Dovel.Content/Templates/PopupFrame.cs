@@ -1,0 +1,47 @@
+using Dovel.Engine.Animation;
+using static Dovel.Content.Templates.Clips;
+
+namespace Dovel.Content.Templates;
+
+/// <summary>
+/// The standard popup: a full-screen dimming background "imageBlackBg" and the content holder
+/// "AnimationRoot", animated by the shared controller with the states "popup_animator_show",
+/// "popup_animator_idle" and "popup_animator_hide".
+/// </summary>
+public static class PopupFrame
+{
+    public const string ControllerName = "popup_animator";
+    public const string Show = "popup_animator_show";
+    public const string Idle = "popup_animator_idle";
+    public const string Hide = "popup_animator_hide";
+    private const float DimAlpha = 0.62f;
+
+    /// <summary>The popup root named <paramref name="name"/>; the popup class and its content go under "AnimationRoot".</summary>
+    public static Ui Create(string name, params Ui[] content) =>
+        Ui.Object(name).Stretch().With("CanvasGroup").With("Animator", ("controller", ControllerName)).Add(
+            Kit.Image("imageBlackBg", "bg_dim", $"#1E1428{(int)(DimAlpha * 255):X2}", sliced: true).Stretch(-4, -4, -4, -4),
+            Ui.Object("AnimationRoot").Stretch().With("CanvasGroup").Add(content));
+
+    /// <summary>The shared controller: a springy open, a still idle and a quick close.</summary>
+    public static AnimatorController Controller() => Clips.Controller(ControllerName,
+        [
+            Clip(Show, 0.3f, false,
+                Track("AnimationRoot", AnimatedProperty.LocalScaleX, (0, 0.7f), (0.18f, 1.06f), (0.3f, 1f)),
+                Track("AnimationRoot", AnimatedProperty.LocalScaleY, (0, 0.7f), (0.18f, 1.06f), (0.3f, 1f)),
+                Track("AnimationRoot", AnimatedProperty.CanvasGroupAlpha, (0, 0f), (0.12f, 1f)),
+                Track("imageBlackBg", AnimatedProperty.GraphicAlpha, (0, 0f), (0.2f, DimAlpha))),
+            Clip(Idle, 1f, true,
+                Track("AnimationRoot", AnimatedProperty.LocalScaleX, (0, 1f), (1f, 1f)),
+                Track("AnimationRoot", AnimatedProperty.LocalScaleY, (0, 1f), (1f, 1f)),
+                Track("AnimationRoot", AnimatedProperty.CanvasGroupAlpha, (0, 1f), (1f, 1f)),
+                Track("imageBlackBg", AnimatedProperty.GraphicAlpha, (0, DimAlpha), (1f, DimAlpha))),
+            Clip(Hide, 0.2f, false,
+                Track("AnimationRoot", AnimatedProperty.LocalScaleX, (0, 1f), (0.2f, 0.82f)),
+                Track("AnimationRoot", AnimatedProperty.LocalScaleY, (0, 1f), (0.2f, 0.82f)),
+                Track("AnimationRoot", AnimatedProperty.CanvasGroupAlpha, (0, 1f), (0.2f, 0f)),
+                Track("imageBlackBg", AnimatedProperty.GraphicAlpha, (0, DimAlpha), (0.2f, 0f))),
+        ],
+        State(Show, Show, next: Idle),
+        State(Idle, Idle),
+        State(Hide, Hide));
+}
