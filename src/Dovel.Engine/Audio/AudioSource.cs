@@ -7,7 +7,8 @@ namespace Dovel.Engine.Audio;
 /// Plays sound from a scene object on <see cref="AudioDevices.Current"/>: one clip at a time with
 /// <see cref="Play"/> (looped or once), plus any number of overlapping one-shots. Volume (kept within
 /// 0..1) and mute apply at once to everything the source plays; muted sound keeps its time. Disabling
-/// or destroying the source stops it; the application going to the background pauses it.
+/// or destroying the source stops it, and a disabled source does not play; the application going to
+/// the background pauses it.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -68,6 +69,7 @@ public sealed class AudioSource : Component
     {
         StopMain();
         paused = false;
+        if (!CanPlay()) return;
         if (clip is null) { Log.Warning($"Audio source {this} has no clip to play"); return; }
         voice = Start(clip, loop, 1f);
     }
@@ -98,6 +100,7 @@ public sealed class AudioSource : Component
     /// <summary>Plays a clip once over whatever else the source plays, at the source's volume times <paramref name="volumeScale"/>.</summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
+        if (!CanPlay()) return;
         if (oneShot is null) { Log.Warning($"Audio source {this} was asked to play a one-shot without a clip"); return; }
         var scale = Math.Clamp(volumeScale, 0f, 1f);
         oneShots.Add((Start(oneShot, false, scale), scale));
@@ -132,6 +135,14 @@ public sealed class AudioSource : Component
             shot.Stop();
             oneShots.RemoveAt(i);
         }
+    }
+
+    // A disabled source gets no frames, so nothing would ever end or stream what it started.
+    private bool CanPlay()
+    {
+        if (IsActiveAndEnabled) return true;
+        Log.Warning($"Audio source {this} is disabled and cannot play");
+        return false;
     }
 
     private IAudioVoice Start(AudioClip c, bool looped, float scale)

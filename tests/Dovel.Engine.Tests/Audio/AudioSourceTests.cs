@@ -78,5 +78,8 @@ public class AudioSourceTests
         source.Enabled = false;
         Assert.False(source.IsPlaying);
         Assert.Empty(host.Audio.PlayingVoices);
+        source.PlayOneShot(source.Clip);
+        source.Play();
+        Assert.Empty(host.Audio.PlayingVoices);
     }
 }
