@@ -67,7 +67,7 @@ public class QVUtilityTests : GameTest
         var results = new List<bool>();
         QVUtility.internetProbeAddress = "http://127.0.0.1:1/";
         GlobalManager.Instance.StartRoutine(QVUtility.GetInternetState(results.Add));
-        Assert.True(StepUntil(() => results.Count == 1));
+        Assert.True(StepUntil(() => results.Count == 1, QVUtility.INTERNET_PROBE_TIMEOUT + 2));
         Assert.False(results[0]);
         Assert.False(QVUtility.isInternetEnable);
 
@@ -83,21 +83,9 @@ public class QVUtilityTests : GameTest
         });
         QVUtility.internetProbeAddress = $"http://127.0.0.1:{port}/";
         GlobalManager.Instance.StartRoutine(QVUtility.GetInternetState(results.Add));
-        Assert.True(StepUntil(() => results.Count == 2));
+        Assert.True(StepUntil(() => results.Count == 2, QVUtility.INTERNET_PROBE_TIMEOUT + 2));
         Assert.True(results[1]);
         Assert.True(QVUtility.isInternetEnable);
-    }
-
-    // The probe waits on a real request, so frames are run against the wall clock.
-    private bool StepUntil(Func<bool> condition)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition() && watch.Elapsed < TimeSpan.FromSeconds(QVUtility.INTERNET_PROBE_TIMEOUT + 2))
-        {
-            Host.Step();
-            Thread.Sleep(5);
-        }
-        return condition();
     }
 
     [Fact]

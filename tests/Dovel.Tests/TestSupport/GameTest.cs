@@ -50,6 +50,21 @@ public abstract class GameTest : IDisposable
     /// <summary>Runs fixed steps of 0.2 s (eight frames of 1/40 s each).</summary>
     protected void FixedSteps(int steps) => Host.Step(steps * 8);
 
+    /// <summary>
+    /// Runs frames until the condition holds, for at most <paramref name="realSeconds"/> of wall-clock time:
+    /// file reads and requests finish on their own threads while the manual clock would race past them.
+    /// </summary>
+    protected bool StepUntil(Func<bool> condition, double realSeconds = 5)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && watch.Elapsed < TimeSpan.FromSeconds(realSeconds))
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
     public void Dispose()
     {
         // Destroying releases the singletons; a release may itself create or destroy objects, so repeat.
