@@ -1,0 +1,90 @@
+using System.Collections;
+using Dovel.Foundation;
+using EngineLog = Dovel.Engine.Diagnostics.Log;
+
+namespace Dovel.Framework.Content;
+
+/// <summary>
+/// The data side of the store: data tables, configuration texts and the sound catalogue, read at once.
+/// Its index comes from each archive's text manifest "{archive}.manifest".
+/// </summary>
+public sealed class AssetBundleLoaderJsonData : AssetBundleLoaderBase
+{
+    public override void InitAssetBunleLoader()
+    {
+        if (_bInit) return;
+        base.InitAssetBunleLoader();
+        _eAssetBundleType = E_AssetBundleType.JSON_DATA;
+        _strLocalPath = AssetBundleUtility.BUNDLE_JSON_DATA_REAL_PATH;
+        _strBundleURL = QVUtility.UseStringBuilder("{0}/", _strLocalPath);
+        _strEditorLocalPath = AssetBundleUtility.JSON_BUNDLE_EDITOR_LOCAL_PATH;
+    }
+
+    /// <summary>Reads the data side's catalogue; calls <paramref name="onComplete"/> when it was read.</summary>
+    public override IEnumerator CheckVersionAssetBundle(Action? onComplete) => ReadCatalogue(onComplete);
+
+    /// <summary>
+    /// The fetch stage (every archive ships in the content folder, so nothing is fetched), then the index build;
+    /// marks the side complete and calls <paramref name="onComplete"/>. A manifest that cannot be read fails
+    /// the stage: logged, warned, and no completion.
+    /// </summary>
+    public override IEnumerator DownloadAssetBundle(Action? onComplete) => FetchThenIndex(onComplete);
+
+    /// <summary>The routine that builds the index from the text manifests of every archive, in catalogue order.</summary>
+    public IEnumerator SetAssetBundleNameDictionary3() => BuildIndex(new IndexBuild());
+
+    protected override IEnumerator BuildIndex(IndexBuild build)
+    {
+        _dicAssetBundleName = new Dictionary<string, string>(StringComparer.Ordinal);
+        var records = _dicAssetBundleData.Values.ToArray();
+        var done = 0;
+        foreach (var record in records)
+        {
+            var read = ReadLocalText(QVUtility.UseStringBuilder("{0}/{1}.manifest", _strLocalPath, record.assetBundleName));
+            yield return read;
+            if (!read.IsCompletedSuccessfully)
+            {
+                QVDebug.LogError("www resource ManifestTotalInfo fail - error : " + ErrorOf(read));
+                RetryCheckVersion();
+                build.failed = true;
+                yield break;
+            }
+            AddAssetBundleDictionary(read.Result, record.assetBundleName);
+            done++;
+            UpdateAssetBundleCount((float)done / records.Length);
+        }
+        yield return null;
+    }
+
+    /// <summary>Adds the assets a text manifest lists in the archive's own folder; the first archive keeps a repeated name (logged).</summary>
+    public void AddAssetBundleDictionary(string manifest, string bundleName)
+    {
+        _dicAssetBundleName ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var entry in AssetBundleManifestUtility.GetMinimal(manifest).Split('?'))
+        {
+            if (!AssetBundleManifestUtility.IsValid(entry)) continue;
+            var parts = entry.Split('/');
+            if (parts.Length < 2 || parts[^2] != bundleName) continue;
+            var dot = parts[^1].IndexOf('.');
+            var key = dot < 0 ? parts[^1] : parts[^1][..dot];
+            if (!AssetBundleUtility.IsBareName(key, bundleName + ".manifest")) continue;
+            if (!_dicAssetBundleName.TryAdd(key, bundleName))
+                QVDebug.LogError("동일한 에셋이름을 사용하고 있습니다. [ AssetName: " + key + ", AssetBundleName: " + bundleName);
+        }
+    }
+
+    /// <summary>Writes the index build's progress to the log.</summary>
+    public void UpdateAssetBundleCount(float fraction) =>
+        EngineLog.Info(QVUtility.UseStringBuilder("{0} 번들로드 진행률", fraction));
+
+    public override void RetryCheckVersion() => EngineLog.Warning("제이슨 번들 버전체크 다시 실행 필요");
+
+    public override void RetryDownLoadAssetBundle() => EngineLog.Warning("제이슨 번들 다운로드 다시 실행 필요");
+
+    /// <summary>Builds the index from the work folder when there is none yet (a desktop aid); true.</summary>
+    public bool SetAssetBundleNameDictionary()
+    {
+        if (_dicAssetBundleName is null) SetAssetBundleNameDictionaryAtPC();
+        return true;
+    }
+}
