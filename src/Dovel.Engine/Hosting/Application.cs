@@ -24,5 +24,17 @@ public static class Application
     /// <summary>The read-only content folder shipped beside the program.</summary>
     public static string ContentPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>The system's language as the game distinguishes it; set by the host, overridable for tests.</summary>
+    public static SystemLanguage SystemLanguage { get; set; } = SystemLanguageOf(System.Globalization.CultureInfo.CurrentUICulture);
+
+    /// <summary>Maps a culture to the languages the game tells apart.</summary>
+    public static SystemLanguage SystemLanguageOf(System.Globalization.CultureInfo culture) =>
+        culture.TwoLetterISOLanguageName switch { "ko" => SystemLanguage.Korean, "ja" => SystemLanguage.Japanese, "en" => SystemLanguage.English, _ => SystemLanguage.Other };
+
+    /// <summary>Raised once when the application is about to close (quit request or window close).</summary>
+    public static event Action? Quitting;
+
+    internal static void RaiseQuitting() => Quitting?.Invoke();
+
     internal static void ResetRequests() => QuitRequested = false;
 }

@@ -13,6 +13,8 @@ public sealed class Routine : IWaitable
     internal readonly Stack<IEnumerator> Stack = new();
     internal object? Waiting;
     internal float ResumeAt;
+    internal int LastAdvancedFrame = -1;
+    internal int FixedStepsSeen;
 
     internal Routine(Component host, IEnumerator body)
     {

@@ -34,7 +34,8 @@ internal sealed class RoutineRunner
     {
         foreach (var r in live.ToArray())
         {
-            if (r.IsFinished) continue;
+            // A routine that ran this frame (started in an update or a click) waits for the next one.
+            if (r.IsFinished || r.LastAdvancedFrame == Time.FrameCount) continue;
             if (IsReady(r)) Advance(r);
         }
         live.RemoveAll(r => r.IsFinished);
@@ -45,6 +46,7 @@ internal sealed class RoutineRunner
         null => true,
         WaitForSeconds => Time.CurrentTime >= r.ResumeAt,
         WaitForSecondsRealtime => Time.UnscaledTime >= r.ResumeAt,
+        WaitForFixedUpdate => r.FixedStepsSeen != Time.FixedStepCount,
         IWaitable w => w.IsDone,
         Task t => t.IsCompleted,
         _ => true,
@@ -53,6 +55,7 @@ internal sealed class RoutineRunner
     private static void Advance(Routine r)
     {
         r.Waiting = null;
+        r.LastAdvancedFrame = Time.FrameCount;
         while (r.Stack.Count > 0 && !r.IsFinished)
         {
             var top = r.Stack.Peek();
@@ -80,6 +83,9 @@ internal sealed class RoutineRunner
                     break;
                 case WaitForSecondsRealtime w:
                     r.ResumeAt = Time.UnscaledTime + w.Seconds;
+                    break;
+                case WaitForFixedUpdate:
+                    r.FixedStepsSeen = Time.FixedStepCount;
                     break;
             }
             r.Waiting = top.Current;

@@ -2,7 +2,8 @@ namespace Dovel.Engine.Scene;
 
 /// <summary>
 /// Base of scene objects and components. A destroyed object compares equal to null and converts to
-/// false, so game code that keeps a reference after a destroy sees it as absent everywhere.
+/// false, so game code that keeps a reference after a destroy sees it as absent. Pattern tests
+/// (is null, ?., ??) look at the reference only and do not see a destroy.
 /// </summary>
 public abstract class EngineObject
 {
@@ -26,7 +27,8 @@ public abstract class EngineObject
 
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
-    public override bool Equals(object? obj) => obj is EngineObject o ? this == o : obj is null && !IsAlive(this);
+    /// <summary>Identity, so collections keep destroyed entries apart; use == for the presence test.</summary>
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 }

@@ -73,7 +73,8 @@ public sealed class SceneRoot
     /// </summary>
     public void RunFrame(float unscaledDelta, InputFrame input, IRenderer? renderer, Vector2 screenSize)
     {
-        var delta = Math.Clamp(unscaledDelta, 0f, Time.MaximumDeltaTime);
+        // Never zero: code divides by the frame time and steps fades by it.
+        var delta = Math.Clamp(unscaledDelta, 1e-4f, Time.MaximumDeltaTime);
         Time.FrameCount++;
         Time.UnscaledDeltaTime = delta;
         Time.DeltaTime = delta * Time.TimeScale;
@@ -92,7 +93,11 @@ public sealed class SceneRoot
         // and a property both drive ends the frame with the animator's value.
         Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
         Animations.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
-        foreach (var system in frameSystems.ToArray()) system.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+        foreach (var system in frameSystems.ToArray())
+        {
+            try { system.Tick(Time.DeltaTime, Time.UnscaledDeltaTime); }
+            catch (Exception e) { Diagnostics.Log.Exception($"Exception in frame system {system.GetType().Name}", e); }
+        }
         if (renderer is not null)
         {
             WorldDrawer.DrawAll(this, renderer);
@@ -111,6 +116,7 @@ public sealed class SceneRoot
         {
             Time.FixedAccumulator -= Time.FixedDeltaTime;
             Time.DeltaTime = Time.FixedDeltaTime;
+            Time.FixedStepCount++;
             Lifecycle.RunFixedUpdates();
         }
         Time.InFixedStep = false;
@@ -125,29 +131,52 @@ public sealed class SceneRoot
         Lifecycle.BroadcastPause(paused);
     }
 
-    /// <summary>First object by slash path from a root ("GlobalManager/Canvas"), active objects only.</summary>
+    /// <summary>
+    /// First active object by slash path from a root ("GlobalManager/Canvas"); a bare name
+    /// ("UI Camera") is searched at any depth. Objects whose destroy is queued are skipped.
+    /// </summary>
     public SceneObject? FindObject(string path)
     {
         var parts = path.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length == 0) return null;
         foreach (var root in roots)
         {
-            if (root.Name != parts[0] || !root.ActiveInHierarchy) continue;
-            var found = parts.Length == 1 ? root : root.Find(parts[1]);
-            if (found is not null && found.ActiveInHierarchy) return found;
+            if (parts.Length == 1)
+            {
+                if (FindByName(root, parts[0]) is { } named) return named;
+                continue;
+            }
+            if (root.Name != parts[0] || !Live(root)) continue;
+            var found = root.Find(parts[1]);
+            if (found is not null && Live(found)) return found;
         }
         return null;
     }
 
-    /// <summary>First component of type T anywhere in the scene.</summary>
-    public T? FindComponent<T>(bool includeInactive = false) where T : class
+    private static SceneObject? FindByName(SceneObject o, string name)
     {
-        foreach (var root in roots.ToArray())
-            if (root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        if (!Live(o)) return null;
+        if (o.Name == name) return o;
+        foreach (var child in o.Children)
+            if (FindByName(child, name) is { } found) return found;
         return null;
     }
 
+    private static bool Live(SceneObject o) => o.ActiveInHierarchy && !o.IsDestroyQueued;
+
+    /// <summary>First component of type T anywhere in the scene, skipping objects whose destroy is queued.</summary>
+    public T? FindComponent<T>(bool includeInactive = false) where T : class => FindComponents<T>(includeInactive).FirstOrDefault();
+
     /// <summary>Every component of type T in the scene.</summary>
     public List<T> FindComponents<T>(bool includeInactive = false) where T : class =>
-        roots.ToArray().SelectMany(r => r.GetComponentsInChildren<T>(includeInactive)).ToList();
+        roots.ToArray().SelectMany(r => r.GetComponentsInChildren<T>(includeInactive))
+            .Where(c => !QueuedAbove(c)).ToList();
+
+    private static bool QueuedAbove(object c)
+    {
+        if (c is not Component component) return false;
+        for (var o = component.SceneObject; o is not null; o = o.Parent)
+            if (o.IsDestroyQueued) return true;
+        return false;
+    }
 }

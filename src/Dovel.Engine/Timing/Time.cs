@@ -30,6 +30,9 @@ public static class Time
     /// <summary>Frames run since the scene started.</summary>
     public static int FrameCount { get; internal set; }
 
+    /// <summary>Fixed steps run since the scene started.</summary>
+    public static int FixedStepCount { get; internal set; }
+
     /// <summary>True while fixed steps run.</summary>
     public static bool InFixedStep { get; internal set; }
 
@@ -41,6 +44,7 @@ public static class Time
         TimeScale = 1f;
         FixedDeltaTime = 0.02f;
         FrameCount = 0;
+        FixedStepCount = 0;
         InFixedStep = false;
     }
 }
