@@ -162,6 +162,11 @@ public class LifecycleTests
         Assert.NotNull(button.GetComponent(nameof(Recorder)));
         Assert.NotNull(root.GetComponentInChildren<Component>());
         Assert.Null(root.Find("AnimationRoot/missing"));
+        Assert.Same(button, host.Scene.FindObject("button_yes"));
+        Assert.Same(frame, host.Scene.FindObject("popup/AnimationRoot"));
+        SceneObject.Destroy(root);
+        Assert.Null(host.Scene.FindObject("button_yes"));
+        Assert.Null(host.Scene.FindComponent<Recorder>());
     }
 
     public class Holder : Component

@@ -105,5 +105,35 @@ public class RoutineTests
         Assert.Empty(steps);
     }
 
+    [Fact]
+    public void A_routine_started_during_an_update_waits_a_whole_frame_for_its_next_pass()
+    {
+        var starter = new SceneObject("s").AddComponent<StartsInUpdate>();
+        host.Step();
+        Assert.Equal(1, starter.Passes);
+        host.Step();
+        Assert.Equal(2, starter.Passes);
+    }
+
+    public class StartsInUpdate : Component
+    {
+        public int Passes;
+        private bool started;
+
+        protected override void Update()
+        {
+            if (started) return;
+            started = true;
+            StartRoutine(Body());
+        }
+
+        private IEnumerator Body()
+        {
+            Passes++;
+            yield return null;
+            Passes++;
+        }
+    }
+
     public class Plain : Component;
 }
