@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dovel.Content.Build;
+using Dovel.Engine.Animation;
 using Dovel.Engine.Assets;
 using Dovel.Engine.Audio;
 using Dovel.Engine.Graphics;
@@ -14,6 +15,9 @@ namespace Dovel.Tests.Content;
 
 public class CatalogueTests : StoreTest
 {
+    private const string Controller = "{\"name\":\"popup\",\"clips\":[{\"name\":\"show\"}],"
+        + "\"layers\":[{\"name\":\"Base\",\"defaultState\":\"popup_animator_show\",\"states\":[{\"name\":\"popup_animator_show\",\"clip\":\"show\"}]}]}";
+
     private const string Manifest = "ManifestFileVersion: 0\nAssets:\n{0}Dependencies: []\n";
 
     [Fact]
@@ -25,7 +29,8 @@ public class CatalogueTests : StoreTest
         build.Resource("ui_kit").AddTexture("ui_kit_page0", TestContent.Png(32, 32))
             .AddSprite("btn_green", "ui_kit_page0", new PixelRect(2, 2, 10, 8), new Vector2(0.5f, 0.5f), default);
         build.Resource("popups").DependsOn("ui_kit")
-            .AddTemplate("PopupNormal", TestContent.Template("PopupNormal", ("Image", new { sprite = "btn_green" })));
+            .AddText("popup_animator", Controller)
+            .AddTemplate("PopupNormal", TestContent.Template("PopupNormal", ("Image", new { sprite = "btn_green" }), ("Animator", new { controller = "popup_animator" })));
         build.Resource("sound").AddAudio("63 StartButton", [0, 1], ".ogg");
         ContentWriter.Write(build, ContentPath);
 
@@ -41,6 +46,7 @@ public class CatalogueTests : StoreTest
         Assert.Equal("{\"max_coin\":9}", Data.GetAssetFromAssetBundle<TextAsset>("common", true, true)!.Text);
         var popup = SceneObject.Instantiate(LoadAsync<SceneObject>("PopupNormal")!);
         Assert.Equal("btn_green", popup.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal("popup", popup.GetComponent<Animator>()!.Controller!.name);
         Assert.NotNull(LoadAsync<AudioClip>("63 StartButton"));
         Assert.Empty(Errors);
     }

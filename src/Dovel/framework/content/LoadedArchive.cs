@@ -1,27 +1,29 @@
-using System.Numerics;
+using System.Text.Json;
+using Dovel.Engine.Animation;
 using Dovel.Engine.Assets;
 using Dovel.Engine.Audio;
+using Dovel.Engine.DressUp;
 using Dovel.Engine.Graphics;
 using Dovel.Engine.Scene;
 using Dovel.Engine.Templates;
-using Dovel.Engine.Text;
 using Dovel.Foundation;
 
 namespace Dovel.Framework.Content;
 
 /// <summary>
 /// An open archive file whose assets are handed out as the game's objects: texts, templates (and their
-/// objects and components), textures, sprites, sound clips, fonts, and the bytes of skeleton and other data. Each asset is decoded
-/// once and shared; a template's sprites and other assets are found in this archive first, then through
-/// <c>dependencies</c>. Unloading with its objects destroys the templates and frees the textures it made.
+/// objects and components), sprites, textures, fonts, sound clips, animator controllers and clips, and
+/// skeleton data. Each asset is made once per kind and shared; the assets a template or a controller
+/// names are found in this archive first, then through <c>dependencies</c>. Unloading with its objects
+/// destroys the templates and frees the textures it made.
 /// </summary>
 public sealed class LoadedArchive
 {
     private readonly ArchiveFile file;
+    private readonly ArchiveAssets assets;
     private readonly Func<Type, string, object?>? dependencies;
-    private readonly Dictionary<string, object> decoded = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Texture> texturesByEntry = new(StringComparer.Ordinal);
-    private readonly HashSet<string> decoding = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<object>> made = new(StringComparer.Ordinal);
+    private readonly HashSet<string> making = new(StringComparer.Ordinal);
     private readonly Resolver resolver;
 
     private LoadedArchive(string name, ArchiveFile file, Func<Type, string, object?>? dependencies)
@@ -30,6 +32,7 @@ public sealed class LoadedArchive
         this.file = file;
         this.dependencies = dependencies;
         resolver = new Resolver(this);
+        assets = new ArchiveAssets(file, resolver);
     }
 
     /// <summary>Opens an archive file.</summary>
@@ -47,30 +50,34 @@ public sealed class LoadedArchive
     /// <summary>True when the archive holds an asset of that name.</summary>
     public bool Contains(string assetName) => !IsUnloaded && file.Contains(assetName);
 
-    /// <summary>The asset as a <typeparamref name="T"/>, or null when it is missing, of another kind, or fails to decode (logged).</summary>
+    /// <summary>The asset as a <typeparamref name="T"/>, or null when it is missing, of another kind, or fails to load (logged).</summary>
     public T? LoadAsset<T>(string assetName) where T : class => LoadAsset(typeof(T), assetName) as T;
 
     /// <summary>The asset as the given type, or null.</summary>
     public object? LoadAsset(Type type, string assetName)
     {
         if (IsUnloaded || !file.TryGetInfo(assetName, out var info)) return null;
-        if (!decoded.TryGetValue(assetName, out var asset))
+        if (!made.TryGetValue(assetName, out var kinds)) made[assetName] = kinds = new List<object>();
+        foreach (var asset in kinds)
+            if (As(asset, type) is { } existing) return existing;
+        if (!making.Add(assetName))
         {
-            if (!decoding.Add(assetName))
-            {
-                QVDebug.LogError($"Archive '{Name}': asset '{assetName}' refers to itself");
-                return null;
-            }
-            try { asset = Decode(info); }
-            catch (Exception e) when (e is ArchiveException or TemplateException or InvalidDataException)
-            {
-                QVDebug.LogError($"Archive '{Name}': asset '{assetName}' cannot be loaded: {e.Message}");
-                return null;
-            }
-            finally { decoding.Remove(assetName); }
-            decoded[assetName] = asset;
+            QVDebug.LogError($"Archive '{Name}': asset '{assetName}' refers to itself");
+            return null;
         }
-        return As(asset, type);
+        try
+        {
+            var asset = Make(info, type);
+            if (asset is null) return null;
+            kinds.Add(asset);
+            return As(asset, type);
+        }
+        catch (Exception e) when (e is ArchiveException or TemplateException or InvalidDataException or JsonException)
+        {
+            QVDebug.LogError($"Archive '{Name}': asset '{assetName}' cannot be loaded: {e.Message}");
+            return null;
+        }
+        finally { making.Remove(assetName); }
     }
 
     /// <summary>Closes the file; with <paramref name="unloadAllLoadedObjects"/> the objects made from it go too.</summary>
@@ -80,38 +87,31 @@ public sealed class LoadedArchive
         IsUnloaded = true;
         if (unloadAllLoadedObjects)
         {
-            foreach (var asset in decoded.Values)
-                if (asset is Template template) SceneObject.Destroy(template.Prototype);
-            foreach (var texture in texturesByEntry.Values) texture.Release();
+            foreach (var asset in made.Values.SelectMany(k => k))
+            {
+                switch (asset)
+                {
+                    case Template template: SceneObject.Destroy(template.Prototype); break;
+                    case Sprite sprite: sprite.Texture.Release(); break;
+                    case Texture texture: texture.Release(); break;
+                }
+            }
         }
-        decoded.Clear();
-        texturesByEntry.Clear();
+        made.Clear();
         file.Dispose();
     }
 
-    private object Decode(AssetInfo info) => info.Type switch
+    // Templates, texts, clips and skeletons are the game's own kinds; the engine makes the rest.
+    private object? Make(AssetInfo info, Type type) => info.Type switch
     {
-        AssetType.Text => new TextAsset(info.Name, file.ReadText(info.Name)),
         AssetType.Template => Template.Load(info.Name, file.ReadText(info.Name), resolver),
-        AssetType.Texture => TextureOf(info),
-        AssetType.Sprite => new Sprite(info.Name, TextureOf(info),
-            new RectangleF(info.Rect.X, info.Rect.Y, info.Rect.Width, info.Rect.Height), info.Pivot,
-            new Vector4(info.Border.Left, info.Border.Bottom, info.Border.Right, info.Border.Top)),
+        AssetType.Text when type == typeof(AnimatorController) || type == typeof(AnimationClip) => assets.Load(info.Name, type),
+        AssetType.Text => new TextAsset(info.Name, file.ReadText(info.Name)),
         AssetType.Audio => AudioClip.FromFile(info.Name, file.ReadBytes(info.Name), Path.GetExtension(info.Entry)),
-        AssetType.Font => new Font(info.Name, FontFace.FromBytes(file.ReadBytes(info.Name))),
-        _ => new BinaryAsset(info.Name, info.Type, info.Entry, file.ReadBytes(info.Name)),
+        AssetType.Skeleton => SkeletonData.Load(info.Name, file.ReadText(info.Name), sprite => resolver.Resolve(typeof(Sprite), sprite) as Sprite),
+        AssetType.Binary when type == typeof(object) => assets.Load(info.Name, typeof(byte[])),
+        _ => assets.Load(info.Name, type),
     };
-
-    // Sprites cut from one texture entry share one texture.
-    private Texture TextureOf(AssetInfo info)
-    {
-        if (!texturesByEntry.TryGetValue(info.Entry, out var texture))
-        {
-            texture = new Texture(info.Entry, file.ReadBytes(info.Name));
-            texturesByEntry[info.Entry] = texture;
-        }
-        return texture;
-    }
 
     private static object? As(object asset, Type type)
     {
@@ -120,7 +120,6 @@ public sealed class LoadedArchive
         {
             Template t when type == typeof(SceneObject) => t.Prototype,
             Template t when typeof(Component).IsAssignableFrom(type) => t.Prototype.GetComponent(type),
-            Sprite s when type == typeof(Texture) => s.Texture,
             _ => null,
         };
     }
