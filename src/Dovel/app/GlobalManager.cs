@@ -6,6 +6,6 @@ namespace Dovel.App;
 /// The game's root object. For now it is the host of the shared routines (delayed calls and the
 /// asset loads); the start-up chain and the run-time flags join it later.
 /// </summary>
-public sealed class GlobalManager : QVSingletonForSceneObject<GlobalManager>
+public sealed partial class GlobalManager : QVSingletonForSceneObject<GlobalManager>
 {
 }

@@ -26,6 +26,9 @@ public static class PrefStore
     /// <summary>The stored integer, or <paramref name="defaultValue"/> when the key is absent.</summary>
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 
+    /// <summary>The stored float, or <paramref name="defaultValue"/> when the key is absent.</summary>
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+
     /// <summary>The stored text, or <paramref name="defaultValue"/> when the key is absent.</summary>
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
 
@@ -35,9 +38,18 @@ public static class PrefStore
     /// <summary>Stores an integer, replacing any previous value of the key.</summary>
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
+    /// <summary>Stores a float, replacing any previous value of the key.</summary>
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
     /// <summary>Stores a text, replacing any previous value of the key.</summary>
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
     /// <summary>Writes every value set so far to the settings file.</summary>
     public static void Save() => Store.Save();
+
+    /// <summary>Removes one key.</summary>
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    /// <summary>Removes every key.</summary>
+    public static void DeleteAll() => Store.DeleteAll();
 }

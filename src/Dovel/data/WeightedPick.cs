@@ -1,0 +1,31 @@
+using Dovel.Foundation;
+
+namespace Dovel.Data;
+
+/// <summary>
+/// The one weighted pick every reward pool uses: r is drawn uniformly in [0, total) (0 when the total is 0), each
+/// row in order subtracts its weight, and the first row that brings r to 0 or below is taken. The subtraction comes
+/// before the test, so the first row wins weight + 1 of the draw values and the last row weight − 1.
+/// </summary>
+public static class WeightedPick
+{
+    /// <summary>The picked row, or null when there are no rows.</summary>
+    public static T? Pick<T>(IReadOnlyList<T> rows, Func<T, int> weight) where T : class
+    {
+        if (rows.Count == 0) return null;
+        var total = 0;
+        foreach (var row in rows) total += weight(row);
+        return PickAt(rows, weight, GameRandom.Range(0, total));
+    }
+
+    /// <summary>The row the draw value <paramref name="r"/> selects (the walk of <see cref="Pick{T}"/>).</summary>
+    internal static T? PickAt<T>(IReadOnlyList<T> rows, Func<T, int> weight, int r) where T : class
+    {
+        foreach (var row in rows)
+        {
+            r -= weight(row);
+            if (r <= 0) return row;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,72 @@
+using Dovel.Data;
+
+namespace Dovel.State;
+
+public sealed partial class MyInfo
+{
+    // Stage progress and results of both families.
+    public sealed partial class AccountProperties
+    {
+        /// <summary>The highest opened spot-the-difference stage index, at most <c>GameConfig.max_open_stage</c>.</summary>
+        public int OpenDifferentIndex => Math.Min(open_different_no, GameConfig.max_open_stage);
+
+        /// <summary>The highest opened hidden-picture stage index, at most <c>GameConfig.max_open_stage</c>.</summary>
+        public int OpenHideIndex => Math.Min(open_hide_no, GameConfig.max_open_stage);
+
+        /// <summary><c>GameConfig.max_open_stage</c>.</summary>
+        public int max_open_stage => GameConfig.max_open_stage;
+
+        /// <summary>The stages cleared over both families: each opened stage's number minus one, summed. A family whose
+        /// opened stage has no row counts nothing (the table look-up reports it).</summary>
+        public int AllClearStageCount
+        {
+            get
+            {
+                var data = QVDataManager.Instance;
+                return Cleared(data.GetstageDRow(OpenDifferentIndex)?.stage_num) + Cleared(data.GetstageHRow(OpenHideIndex)?.stage_num);
+
+                static int Cleared(int? openedNumber) => openedNumber is { } number ? number - 1 : 0;
+            }
+        }
+
+        /// <summary>The family's result of that stage; a stage never played gets a new (index, 0, 0) result appended
+        /// (saved with the record's next save).</summary>
+        public StageClearInfo GetStageClearInfoByStageIndex(E_GameType _type, int _index) =>
+            StageInfos(_type).Find(info => info.Index == _index) ?? ADDStageClearInfoData(_type, _index);
+
+        /// <summary>Appends and returns a new (index, 0, 0) result in the family's list; no save.</summary>
+        public StageClearInfo ADDStageClearInfoData(E_GameType _type, int _index)
+        {
+            var info = new StageClearInfo(_index, 0, 0);
+            StageInfos(_type).Add(info);
+            return info;
+        }
+
+        /// <summary>
+        /// Keeps the best score and the best stars of a stage; stars above the old best add the difference to the
+        /// star tickets and today's star count. A stage with no result yet gets (index, score, star) appended without
+        /// touching the totals. Saves, also when nothing changed.
+        /// </summary>
+        public void UpdateStageClearInfo(E_GameType _type, int _index, int _score, int _star)
+        {
+            var info = StageInfos(_type).Find(i => i.Index == _index);
+            if (info == null) StageInfos(_type).Add(new StageClearInfo(_index, _score, _star));
+            else
+            {
+                if (_score > info.Score) info.Score = _score;
+                if (_star > info.Star)
+                {
+                    Star += _star - info.Star;
+                    dailyStarCount += _star - info.Star;
+                    info.Star = _star;
+                }
+            }
+            SaveData();
+        }
+
+        /// <summary>The last finished episode part, or null.</summary>
+        public episodeCompleteInfo? lastCompleteEpisode => episodeCompleteInfo.Count == 0 ? null : episodeCompleteInfo[^1];
+
+        private List<StageClearInfo> StageInfos(E_GameType type) => type == E_GameType.Different ? differentStageInfo : hideStageInfo;
+    }
+}
