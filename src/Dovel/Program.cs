@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dovel.Engine.Hosting;
 using Dovel.Engine.Storage;
 using Dovel.Engine.Raylib.Hosting;
@@ -8,6 +9,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Numbers and dates are formatted the same way on every machine; the language is read first.
+        Application.SystemLanguage = Application.SystemLanguageOf(CultureInfo.CurrentUICulture);
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var options = LaunchOptions.Parse(args);
         if (options.Error is { } error)
         {

@@ -38,13 +38,18 @@ public static class WindowHost
         RL.SetTargetFPS(Application.TargetFrameRate);
         Application.IsHeadless = false;
         var renderer = new RaylibRenderer();
+        var audio = Audio.RaylibAudioDevice.OpenOrSilent();
+        Engine.Audio.AudioDevices.Current = audio;
         try
         {
             setup();
             Loop(options, renderer);
+            Application.RaiseQuitting();
         }
         finally
         {
+            Engine.Audio.AudioDevices.Current = new Engine.Audio.SilentAudioDevice();
+            (audio as IDisposable)?.Dispose();
             renderer.Dispose();
             RL.CloseWindow();
         }

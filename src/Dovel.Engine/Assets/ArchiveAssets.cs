@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dovel.Engine.Animation;
+using Dovel.Engine.Audio;
 using Dovel.Engine.Graphics;
 using Dovel.Engine.Templates;
 using Dovel.Engine.Text;
@@ -8,7 +9,8 @@ namespace Dovel.Engine.Assets;
 
 /// <summary>
 /// Turns an archive's entries into engine assets: sprites (sharing one texture per atlas page),
-/// textures, fonts and texts. One instance per open archive keeps the shared pages.
+/// textures, fonts, texts, audio clips, animator controllers, and the archive as a sprite atlas
+/// (asked for by the archive's own name). One instance per open archive keeps the shared pages.
 /// </summary>
 public sealed class ArchiveAssets
 {
@@ -30,6 +32,8 @@ public sealed class ArchiveAssets
     /// <summary>Loads a named asset as the requested type, or null when the archive has no such asset of a fitting kind.</summary>
     public object? Load(string name, Type type)
     {
+        if (type == typeof(SpriteAtlas) && name == Path.GetFileName(Archive.FilePath))
+            return new SpriteAtlas(name, AllSprites().ToDictionary(s => s.Name));
         if (!Archive.TryGetInfo(name, out var info)) return null;
         return (info.Type, type) switch
         {
@@ -40,6 +44,7 @@ public sealed class ArchiveAssets
             (AssetType.Text or AssetType.Template or AssetType.Skeleton, _) when type == typeof(string) => Archive.ReadText(name),
             (AssetType.Text, _) when type == typeof(AnimatorController) => AnimatorController.FromJson(Archive.ReadText(name), resolver),
             (AssetType.Text, _) when type == typeof(AnimationClip) => AnimationClip.FromJson(Archive.ReadText(name), resolver),
+            (AssetType.Audio, _) when type == typeof(AudioClip) => AudioClip.FromFile(name, Archive.ReadBytes(name), Path.GetExtension(info.Entry)),
             (_, _) when type == typeof(byte[]) => Archive.ReadBytes(name),
             _ => null,
         };

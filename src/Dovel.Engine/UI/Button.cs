@@ -8,7 +8,7 @@ namespace Dovel.Engine.UI;
 /// A clickable control: tints its target graphic while pressed or disabled and calls its click
 /// listeners (and template click bindings) on a click.
 /// </summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     [Serialized] private bool interactable = true;
     [Serialized] private Graphic? targetGraphic;
@@ -36,43 +36,50 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     protected override void Awake()
     {
+        base.Awake();
         targetGraphic ??= GetComponent<Graphic>();
         ApplyTint();
     }
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         pressed = false;
         ApplyTint();
     }
 
-    public void OnPointerDown(PointerEvent e)
+    public virtual void OnPointerDown(PointerEvent e)
     {
         if (!IsInteractable()) return;
         pressed = true;
         ApplyTint();
     }
 
-    public void OnPointerUp(PointerEvent e)
+    public virtual void OnPointerUp(PointerEvent e)
     {
         pressed = false;
         ApplyTint();
     }
 
-    public void OnPointerClick(PointerEvent e)
+    public virtual void OnPointerClick(PointerEvent e)
     {
         if (IsInteractable()) Press();
     }
 
-    /// <summary>Runs the click as if the player tapped the button (listeners, then bindings).</summary>
-    public void Press()
+    /// <summary>Raised for every click of any button, before its own handlers (the game plays its button sound here).</summary>
+    public static event Action<Button>? AnyClicked;
+
+    /// <summary>Runs the click as if the player tapped the button: template bindings, then code listeners.</summary>
+    public virtual void Press()
     {
+        try { AnyClicked?.Invoke(this); }
+        catch (Exception ex) { Diagnostics.Log.Exception($"Exception in the shared click handler for {this}", ex); }
+        foreach (var call in onClickCalls.ToArray()) call.Invoke();
         foreach (var l in listeners.ToArray())
         {
             try { l(); }
             catch (Exception ex) { Diagnostics.Log.Exception($"Exception in click of {this}", ex); }
         }
-        foreach (var call in onClickCalls.ToArray()) call.Invoke();
     }
 
     private void ApplyTint()

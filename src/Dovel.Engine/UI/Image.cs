@@ -9,7 +9,7 @@ namespace Dovel.Engine.UI;
 /// Draws a sprite (or a plain colour without one) over its rectangle: stretched, nine-sliced, or
 /// filled part-way horizontally, vertically or radially.
 /// </summary>
-public sealed class Image : Graphic
+public class Image : Graphic
 {
     [Serialized] private Sprite? sprite;
     [Serialized] private ImageType type;

@@ -11,7 +11,7 @@ namespace Dovel.Engine.UI;
 /// optional outline. Layout is pure managed maths, so sizes and line breaks are the same in every
 /// host; the layout is redone only when the text, style or rectangle changes.
 /// </summary>
-public sealed class Label : Graphic
+public class Label : Graphic
 {
     [Serialized] private string text = "";
     [Serialized] private Font? font;
@@ -28,13 +28,16 @@ public sealed class Label : Graphic
     [Serialized] private float outlineWidth = 2f;
 
     private TextLayoutResult? layout;
+    private string parsedFrom = "";
+    private (string Plain, List<RichText.ColorRun> Runs) parsed = ("", new());
     private (string Text, Font? Font, TextStyle Style, Vector2 Box) layoutKey;
     private static bool warnedNoFont;
 
     /// <summary>The font labels use when none is set (the game sets it at start-up).</summary>
     public static Font? DefaultFont { get; set; }
 
-    public string Text { get => text; set => text = value ?? ""; }
+    /// <summary>The shown text; may hold &lt;color=#RRGGBB&gt;...&lt;/color&gt; runs.</summary>
+    public virtual string Text { get => text; set => text = value ?? ""; }
     public Font? Font { get => font; set => font = value; }
     public int FontSize { get => fontSize; set => fontSize = value; }
     public TextAnchor Alignment { get => alignment; set => alignment = value; }
@@ -74,7 +77,8 @@ public sealed class Label : Graphic
         var key = (text, f, style, Transform.Size);
         if (layout is null || !Equals(key, layoutKey))
         {
-            layout = TextLayout.Layout(text, f, style, Transform.Size);
+            if (!ReferenceEquals(parsedFrom, text)) { parsed = RichText.Parse(text); parsedFrom = text; }
+            layout = TextLayout.Layout(parsed.Plain, f, style, Transform.Size);
             layoutKey = key;
         }
         return layout;
@@ -95,7 +99,33 @@ public sealed class Label : Graphic
             foreach (var (dx, dy) in OutlineOffsets)
                 ctx.Renderer.DrawGlyphs(result.FontSize, result.Glyphs, topLeft + new Vector2(dx * d, dy * d), scale, oc);
         }
-        ctx.Renderer.DrawGlyphs(result.FontSize, result.Glyphs, topLeft, scale, color);
+        if (parsed.Runs.Count == 0)
+        {
+            ctx.Renderer.DrawGlyphs(result.FontSize, result.Glyphs, topLeft, scale, color);
+            return;
+        }
+        // Coloured runs draw as consecutive batches of one colour each.
+        var batch = new List<PositionedGlyph>();
+        Color? batchColor = null;
+        foreach (var g in result.Glyphs)
+        {
+            var c = RunColor(g.SourceIndex, color);
+            if (batchColor is { } current && current != c)
+            {
+                ctx.Renderer.DrawGlyphs(result.FontSize, batch.ToArray(), topLeft, scale, current);
+                batch.Clear();
+            }
+            batchColor = c;
+            batch.Add(g);
+        }
+        if (batchColor is { } last && batch.Count > 0) ctx.Renderer.DrawGlyphs(result.FontSize, batch, topLeft, scale, last);
+    }
+
+    private Color RunColor(int index, Color baseColor)
+    {
+        foreach (var run in parsed.Runs)
+            if (index >= run.Start && index < run.Start + run.Length) return run.Color.WithAlpha(run.Color.A * baseColor.A);
+        return baseColor;
     }
 
     private static readonly (float, float)[] OutlineOffsets =

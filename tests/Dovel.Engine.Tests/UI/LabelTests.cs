@@ -50,4 +50,26 @@ public class LabelTests
         Assert.True(renderer.Texts[^1].FontSize < 40);
         Assert.Equal(label.OutlineColor, renderer.Texts[0].Color);
     }
+
+    [Theory]
+    [InlineData("plain", "plain", 0)]
+    [InlineData("점수 <color=#1dcd00>+30%</color> 증가", "점수 +30% 증가", 1)]
+    [InlineData("<color=#FF0000>a<color=#00FF00>b</color>c</color>", "abc", 3)]
+    [InlineData("<b>굵게</b> 1 < 2", "굵게 1 < 2", 0)]
+    public void Colour_markup_is_removed_from_the_text_and_kept_as_runs(string text, string plain, int runs)
+    {
+        var parsed = RichText.Parse(text);
+        Assert.Equal(plain, parsed.Plain);
+        Assert.Equal(runs, parsed.Runs.Count);
+    }
+
+    [Fact]
+    public void A_coloured_run_draws_in_its_own_colour()
+    {
+        var label = MakeLabel("A <color=#00FF00>B</color> C", new Vector2(400, 60));
+        host.Scene.RunFrame(0.025f, new InputFrame(), renderer, new Vector2(720, 1280));
+        Assert.Equal(3, renderer.Texts.Count);
+        Assert.Equal("B", char.ConvertFromUtf32(renderer.Texts[1].Glyphs.Single().Codepoint));
+        Assert.Equal(new Engine.Graphics.Color(0, 1, 0), renderer.Texts[1].Color);
+    }
 }

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Dovel.Engine.Assets;
+using Dovel.Engine.Audio;
+using Dovel.Engine.Graphics;
+using Dovel.Engine.Tests.Audio;
+using Dovel.Engine.Tests.TestSupport;
+
+namespace Dovel.Engine.Tests.Assets;
+
+public class ArchiveAssetsTests
+{
+    [Fact]
+    public void Archive_entries_become_sprites_sharing_their_page_clips_with_their_length_and_an_atlas()
+    {
+        var writer = new ArchiveWriter();
+        writer.AddEntry("pages/kit.png", TestImages.Png(64, 32, (_, _) => new Color(1, 1, 1)));
+        writer.AddAsset(new AssetInfo("btn", AssetType.Sprite, "pages/kit.png") { Rect = new PixelRect(0, 0, 32, 32), Border = new SpriteBorder(8, 8, 8, 8) });
+        writer.AddAsset(new AssetInfo("icon", AssetType.Sprite, "pages/kit.png") { Rect = new PixelRect(32, 0, 32, 32) });
+        writer.Add("tick", AssetType.Audio, "sounds/tick.wav", TestClips.Wav(22050, 1, 16, 11025));
+        var path = Path.Combine(Path.GetTempPath(), $"kit-{Guid.NewGuid():N}");
+        writer.Save(path);
+        try
+        {
+            using var file = ArchiveFile.Open(path);
+            var assets = new ArchiveAssets(file);
+            var btn = (Sprite)assets.Load("btn", typeof(Sprite))!;
+            var icon = (Sprite)assets.Load("icon", typeof(Sprite))!;
+            Assert.Same(btn.Texture, icon.Texture);
+            Assert.Equal(new Vector4(8, 8, 8, 8), btn.Border);
+            Assert.Equal(0.5f, ((AudioClip)assets.Load("tick", typeof(AudioClip))!).Length, 0.001f);
+            var atlas = (SpriteAtlas)assets.Load(Path.GetFileName(path), typeof(SpriteAtlas))!;
+            Assert.Same(icon.Texture, atlas.GetSprite("icon")!.Texture);
+            Assert.Null(assets.Load("btn", typeof(AudioClip)));
+            Assert.Null(assets.Load("missing", typeof(Sprite)));
+        }
+        finally { File.Delete(path); }
+    }
+}
