@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Dovel.Engine.Json;
 using Dovel.Engine.Scene;
+using Dovel.Engine.World;
 
 namespace Dovel.Foundation;
 
@@ -123,6 +124,12 @@ public static partial class QVUtility
         transform.SetParent(parent, false);
         transform.LocalScale = Vector3.One;
         transform.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>Sets the sorting order of every renderer of the object and its descendants, inactive ones included.</summary>
+    public static void SetOrderInLayerObjAndChild(SceneObject target, int order)
+    {
+        foreach (var renderer in target.GetComponentsInChildren<Renderer>(includeInactive: true)) renderer.SortingOrder = order;
     }
 
     /// <summary>Does nothing; kept for callers of the old field listing.</summary>

@@ -10,6 +10,12 @@ public static class WaitCache
 {
     private static readonly Dictionary<float, WaitForSeconds> _timeInterval = new(new FloatComparer());
 
+    /// <summary>The shared wait until the end of the frame.</summary>
+    public static readonly WaitForEndOfFrame WaitEndOfFrame = new();
+
+    /// <summary>The shared wait until the next fixed step has run.</summary>
+    public static readonly WaitForFixedUpdate WaitFixedStep = new();
+
     /// <summary>The shared wait for <paramref name="seconds"/>, made on first request.</summary>
     public static WaitForSeconds WaitSeconds(float seconds)
     {

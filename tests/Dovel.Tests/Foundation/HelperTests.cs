@@ -79,6 +79,18 @@ public class HelperTests : GameTest
     }
 
     [Fact]
+    public void Sorting_order_reaches_every_renderer_below_the_object_hidden_ones_too()
+    {
+        var root = new Dovel.Engine.Scene.SceneObject("root");
+        var child = new Dovel.Engine.Scene.SceneObject("child");
+        child.SetParent(root);
+        child.SetActive(false);
+        var renderers = new[] { root.AddComponent<Dovel.Engine.World.SpriteRenderer>(), child.AddComponent<Dovel.Engine.World.SpriteRenderer>() };
+        QVUtility.SetOrderInLayerObjAndChild(root, 7);
+        Assert.All(renderers, r => Assert.Equal(7, r.SortingOrder));
+    }
+
+    [Fact]
     public void A_program_gets_each_argument_as_it_is_and_never_through_a_shell()
     {
         // Through a shell the ";" would end the command and "$HOME" and "*" would expand.
