@@ -19,6 +19,8 @@ public class TemplateLoadTests
         Log.ConsoleEnabled = false;
         using var sink = Log.AddSink((level, message) => { if (level != LogLevel.Info) problems.Add(message); });
 
+        // Templates name the game's own components, so its assembly must be loaded.
+        _ = typeof(Dovel.Program).Assembly;
         var host = new HeadlessHost();
         using var shelf = ArchiveShelf.OpenFolder(Path.Combine(temp.File("content"), "AssetBundles", "Android"));
         foreach (var root in GameTemplates.All())

@@ -33,13 +33,18 @@ public sealed class ArchiveShelf : IAssetResolver, IDisposable
         return null;
     }
 
-    /// <summary>Loads a template by name, or null (logged) when no archive holds it.</summary>
+    /// <summary>Loads a template by name, or null (logged) when no archive holds it or it does not load.</summary>
     public Template? LoadTemplate(string name)
     {
         foreach (var a in archives)
         {
             if (!a.Archive.TryGetInfo(name, out var info) || info.Type != AssetType.Template) continue;
-            return Template.Load(name, a.Archive.ReadText(name), this);
+            try { return Template.Load(name, a.Archive.ReadText(name), this); }
+            catch (Exception e) when (e is TemplateException or ArchiveException)
+            {
+                Log.Error(e.Message);
+                return null;
+            }
         }
         Log.Error($"No archive holds the template '{name}'");
         return null;

@@ -25,7 +25,7 @@ public static class TemplateBuilder
         var context = new Context(doc.Name, root, assets);
         foreach (var (component, source, path) in pending)
             foreach (var (field, value) in source.Fields)
-                Assign(context, component, path, field, value);
+                Assign(context with { Owner = component.SceneObject }, component, path, field, value);
         return root;
     }
 
@@ -55,7 +55,7 @@ public static class TemplateBuilder
         return o;
     }
 
-    private sealed record Context(string Template, SceneObject Root, IAssetResolver Assets);
+    private sealed record Context(string Template, SceneObject Root, IAssetResolver Assets, SceneObject? Owner = null);
 
     private static void Assign(Context ctx, object target, string path, string fieldName, JsonNode? value)
     {
@@ -126,8 +126,12 @@ public static class TemplateBuilder
 
     private static SceneObject Object(Context ctx, JsonNode n, string where)
     {
+        // "/a/b" is from the template's root; "a/b" from the object holding the field, else from the root.
         var path = n.GetValue<string>();
-        return path is "" or "." ? ctx.Root : ctx.Root.Find(path) ?? throw new TemplateException($"{where}: no object at path '{path}'");
+        if (path is "" or "/") return ctx.Root;
+        if (path == ".") return ctx.Owner ?? ctx.Root;
+        var found = path.StartsWith('/') ? ctx.Root.Find(path) : ctx.Owner?.Find(path) ?? ctx.Root.Find(path);
+        return found ?? throw new TemplateException($"{where}: no object at path '{path}'");
     }
 
     private static double Number(JsonNode n) =>

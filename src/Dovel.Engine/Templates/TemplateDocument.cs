@@ -7,7 +7,8 @@ namespace Dovel.Engine.Templates;
 
 /// <summary>
 /// A template: a named tree of objects with components and field values, stored as readable JSON.
-/// Object fields are written as paths inside the template, assets by name, colours as "#RRGGBBAA".
+/// Object fields are written as paths inside the template (from the object holding the field, or
+/// from the root with a leading "/"; "" is the root, "." the holder), assets by name, colours as "#RRGGBBAA".
 /// <code>
 /// { "template": "PopupQuit", "root": { "name": "PopupQuit",
 ///   "rect": { "anchorMin": [0,0], "anchorMax": [1,1], "pos": [0,0], "size": [0,0] },

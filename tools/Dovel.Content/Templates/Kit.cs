@@ -49,4 +49,24 @@ public static class Kit
             Image("icon", "icon_coin").Size(88, 88).Anchor(0, 0.5f).At(70, 0),
             Label("title", "", 30, TextDark, "MiddleLeft", bestFit: true).Anchors(0, 0, 1, 1).Size(-300, -20).At(-10, 0),
             Label("value", "", 30, TextDark, "MiddleRight", bestFit: true).Anchor(1, 0.5f).Size(160, 60).At(-100, 0));
+
+    /// <summary>
+    /// A vertical scrolling list: the viewport clips, the content holds the cells, and the inactive
+    /// <paramref name="cell"/> is the template the list clones. The list's own component goes on the root.
+    /// </summary>
+    public static Ui ScrollList(string name, float width, float height, Ui cell, float spacing = 12) =>
+        Image(name, null, "#00000000").Size(width, height)
+            .With("ScrollView", ("viewport", "Viewport"), ("content", "Viewport/Content"), ("vertical", true), ("horizontal", false))
+            .With("RecyclingList", ("cellTemplate", $"Viewport/Content/{cell.Model.Name}"), ("spacing", new System.Numerics.Vector2(0, spacing)))
+            .Add(Ui.Object("Viewport").Stretch().With("RectMask").Add(
+                Ui.Object("Content").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Size(0, 0).Add(cell.Inactive())));
+
+    /// <summary>A one-line text field on an inner panel with a placeholder and a caret.</summary>
+    public static Ui InputField(string name, string placeholder, float width = 440, float height = 64, int limit = 0) =>
+        Image(name, "panel_inner", sliced: true).Size(width, height)
+            .With("InputField", ("textLabel", "Text"), ("placeholder", "Placeholder"), ("caret", "Caret"), ("characterLimit", limit))
+            .Add(
+                Label("Placeholder", placeholder, 28, "#5A3A2E77", "MiddleLeft").Stretch(20, 6, 20, 6),
+                Label("Text", "", 28, TextDark, "MiddleLeft").Stretch(20, 6, 20, 6),
+                Ui.Object("Caret").Size(3, height - 20).With("Image", ("color", "#5A3A2EFF"), ("raycastTarget", false)));
 }
