@@ -15,7 +15,6 @@ public static class TestScreen
 
     public static void Build()
     {
-        Label.DefaultFont ??= new Font("main", SystemFonts.GetFace(SystemFonts.KoreanFamily));
         var folder = Path.Combine(Application.ContentPath, "AssetBundles", "Android");
         if (!Directory.Exists(folder))
         {
@@ -23,6 +22,7 @@ public static class TestScreen
             return;
         }
         var shelf = Assets = ArchiveShelf.OpenFolder(folder);
+        Label.DefaultFont ??= shelf.Resolve(typeof(Font), "font_kr") as Font ?? new Font("main", SystemFonts.GetFace(SystemFonts.KoreanFamily));
         var screen = shelf.LoadTemplate("TestScreen")?.Instantiate();
         screen?.Find("list")?.GetComponent<RecyclingList>()?.Reload(1000);
         if (screen?.Find("panel/nameField")?.GetComponent<InputField>() is { } field)

@@ -15,6 +15,7 @@ namespace Dovel.Engine.Assets;
 public sealed class ArchiveAssets
 {
     private readonly Dictionary<string, Texture> pages = new();
+    private readonly Dictionary<string, Font> fonts = new();
     private readonly object gate = new();
 
     /// <param name="archive">The open archive.</param>
@@ -40,7 +41,7 @@ public sealed class ArchiveAssets
             (AssetType.Sprite, _) when type.IsAssignableFrom(typeof(Sprite)) => LoadSprite(info),
             (AssetType.Texture, _) when type.IsAssignableFrom(typeof(Texture)) => Page(info),
             (AssetType.Texture, _) when type == typeof(Sprite) => Sprite.FromTexture(Page(info), name),
-            (AssetType.Font, _) when type.IsAssignableFrom(typeof(Font)) => new Font(name, FontFace.FromBytes(Archive.ReadBytes(name))),
+            (AssetType.Font, _) when type.IsAssignableFrom(typeof(Font)) => LoadFont(name),
             (AssetType.Text or AssetType.Template or AssetType.Skeleton, _) when type == typeof(string) => Archive.ReadText(name),
             (AssetType.Text, _) when type == typeof(AnimatorController) => AnimatorController.FromJson(Archive.ReadText(name), resolver),
             (AssetType.Text, _) when type == typeof(AnimationClip) => AnimationClip.FromJson(Archive.ReadText(name), resolver),
@@ -53,6 +54,16 @@ public sealed class ArchiveAssets
     /// <summary>Every sprite the archive holds.</summary>
     public IEnumerable<Sprite> AllSprites() =>
         Archive.Assets.Where(a => a.Type == AssetType.Sprite).Select(LoadSprite);
+
+    // A face is large (megabytes) and parsed once; every label shares the one font object.
+    private Font LoadFont(string name)
+    {
+        lock (gate)
+        {
+            if (!fonts.TryGetValue(name, out var font)) fonts[name] = font = new Font(name, FontFace.FromBytes(Archive.ReadBytes(name)));
+            return font;
+        }
+    }
 
     private Sprite LoadSprite(AssetInfo info)
     {
