@@ -8,5 +8,7 @@ run() {
   # Xvfb has no sound card: the system sound library's complaints about it are dropped.
   timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" "$@" 2> >(grep -v '^ALSA lib' >&2)
 }
-run --data-dir "$(mktemp -d)" --screenshot-frame 3 --screenshot "$shots/test-screen-popup-opening.png" --screenshot-frame 40 --screenshot "$shots/test-screen.png" --frames 41
+# The check screen shows alone for 1.5 s (60 frames), then its popup opens over it.
+run --data-dir "$(mktemp -d)" --screenshot-frame 40 --screenshot "$shots/test-screen.png" \
+  --screenshot-frame 63 --screenshot "$shots/test-screen-popup-opening.png" --frames 64
 dotnet run --project tools/Dovel.Content -c Release --no-build -- --preview "$shots/contact-sheet.png"

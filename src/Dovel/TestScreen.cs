@@ -1,7 +1,11 @@
+using System.Collections;
 using Dovel.Engine.Assets;
 using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Hosting;
+using Dovel.Engine.Routines;
 using Dovel.Engine.Scene;
+using Dovel.Engine.Templates;
+using Dovel.Engine.Tweens;
 using Dovel.Engine.Text;
 using Dovel.Engine.UI;
 
@@ -25,6 +29,12 @@ public static class TestScreen
         Label.DefaultFont ??= shelf.Resolve(typeof(Font), "font_kr") as Font ?? new Font("main", SystemFonts.GetFace(SystemFonts.KoreanFamily));
         var screen = shelf.LoadTemplate("TestScreen")?.Instantiate();
         screen?.Find("list")?.GetComponent<RecyclingList>()?.Reload(1000);
+        if (screen?.Find("list")?.GetComponent<ScrollView>() is { } scroll)
+        {
+            // The list glides down through its rows while the popup opens, so both show moving.
+            Tween.Value(scroll.SceneObject, 0f, 2400f, 4f, y => scroll.ScrollOffset = new System.Numerics.Vector2(0, y))
+                .SetDelay(PopupDelay - 0.5f).SetEase(Ease.InOutSine);
+        }
         if (screen?.Find("panel/nameField")?.GetComponent<InputField>() is { } field)
         {
             field.Text = "도벨 ドベル";
@@ -32,6 +42,23 @@ public static class TestScreen
         }
         var popups = new SceneObject("PopupCanvas");
         popups.AddComponent<Canvas>().SortOrder = 10;
-        shelf.LoadTemplate("TestPopup")?.Instantiate(popups);
+        popups.AddComponent<PopupOpener>().Popup = shelf.LoadTemplate("TestPopup");
+    }
+
+    /// <summary>Seconds the screen shows on its own before the sample popup opens over it.</summary>
+    public const float PopupDelay = 1.5f;
+
+    /// <summary>Opens the sample popup once the screen has been seen by itself.</summary>
+    private sealed class PopupOpener : Component
+    {
+        public Template? Popup;
+
+        protected override void Start() => StartRoutine(Open());
+
+        private IEnumerator Open()
+        {
+            yield return new WaitForSeconds(PopupDelay);
+            Popup?.Instantiate(SceneObject);
+        }
     }
 }
