@@ -1,14 +1,18 @@
+using Dovel.Engine.Text;
 using Dovel.Services;
 using Dovel.State;
 
 namespace Dovel.App;
 
-// What the player-state rules read of the root object: the stage family in play and the seconds per heart. (The
-// heart countdown and the event windows join this file with the start-up chain.)
+// What the player-state rules and the widgets read of the root object: the stage family in play, the seconds per
+// heart and the Japanese font. (The heart countdown and the event windows join these with the start-up chain.)
 public sealed partial class GlobalManager
 {
     /// <summary>The stage family chosen in the lobby: true for hidden-picture stages.</summary>
     public bool isHideMode;
+
+    /// <summary>The font text labels take while the language is Japanese.</summary>
+    public Font? jpFont;
 
     // Seconds per heart as last read; 0 until first asked.
     private int heartRegenTime;
