@@ -1,3 +1,4 @@
+using Dovel.Engine.Timing;
 using Dovel.Foundation;
 
 namespace Dovel.Data;
@@ -15,7 +16,7 @@ public static class WeightedPick
         if (rows.Count == 0) return null;
         var total = 0;
         foreach (var row in rows) total += weight(row);
-        return PickAt(rows, weight, GameRandom.Range(0, total));
+        return PickAt(rows, weight, RandomSource.Range(0, total));
     }
 
     /// <summary>The row the draw value <paramref name="r"/> selects (the walk of <see cref="Pick{T}"/>).</summary>

@@ -32,10 +32,10 @@ public sealed class QVDate : QVSingletonForSceneObject<QVDate>
     private float _nOneSecond;
 
     /// <summary>The device's local clock; tests and tools replace it to move time.</summary>
-    public static Func<DateTime> DeviceClock { get; set; } = () => DateTime.Now;
+    public static Func<DateTime> DeviceClock { get => Dovel.Engine.Timing.Clock.Source; set => Dovel.Engine.Timing.Clock.Source = value; }
 
     /// <summary>The device's local now.</summary>
-    public static DateTime DeviceNow => DeviceClock();
+    public static DateTime DeviceNow => Dovel.Engine.Timing.Clock.Now;
 
     /// <summary>The clock's own time.</summary>
     public DateTime nowTime => _nowTime;

@@ -1,3 +1,4 @@
+using Dovel.Engine.Timing;
 using System.Numerics;
 using System.Text;
 using Dovel.Engine.Json;
@@ -43,7 +44,7 @@ public static partial class QVUtility
     {
         for (var i = 0; i < n; i++)
         {
-            var j = Random.Shared.Next(i, n);
+            var j = RandomSource.Range(i, n);
             (list[i], list[j]) = (list[j], list[i]);
         }
     }
@@ -170,7 +171,7 @@ public static partial class QVUtility
     }
 
     /// <summary>A uniform random integer from 0 to 100, both included.</summary>
-    public static int GetProbability100() => Random.Shared.Next(0, 101);
+    public static int GetProbability100() => RandomSource.Range(0, 101);
 
     /// <summary><paramref name="count"/> distinct integers from 0 to length-1, in draw order.</summary>
     public static List<int> GetRandomIntList(int length, int count) => DrawDistinct(0, length, count);
@@ -185,7 +186,7 @@ public static partial class QVUtility
         var drawn = new List<int>(count);
         for (var i = 0; i < count; i++)
         {
-            var at = Random.Shared.Next(pool.Count);
+            var at = RandomSource.Range(0, pool.Count);
             drawn.Add(pool[at]);
             pool.RemoveAt(at);
         }

@@ -1,3 +1,4 @@
+using Dovel.Engine.Timing;
 using Dovel.Data;
 using Dovel.Data.Tables;
 using Dovel.Foundation;
@@ -25,7 +26,7 @@ public class EconomyTableTests : GameTest
     [Fact]
     public void Draws_cover_zero_up_to_the_total_and_a_lone_row_of_weight_1_always_wins()
     {
-        using (GameRandom.Use(new HighestDraw()))
+        using (RandomSource.Use(new HighestDraw()))
             Assert.Equal("third", WeightedPick.Pick(TenTwentyThirty, w => w.rate)!.Name);
         Assert.Equal("only", WeightedPick.Pick([new Weighted("only", 1)], w => w.rate)!.Name);
         Assert.Equal("zero", WeightedPick.Pick([new Weighted("zero", 0), new Weighted("one", 0)], w => w.rate)!.Name);
@@ -38,13 +39,13 @@ public class EconomyTableTests : GameTest
         var data = TableFixture.LoadGame();
         var pool = data.GetadsDatabase();
         MyInfo.Instance.account.unlimited_heart = true;
-        using (GameRandom.Use(new Random(7)))
+        using (RandomSource.Use(new Random(7)))
             for (var i = 0; i < 500; i++) Assert.NotEqual(102, pool.GetRewardCardOpen()!.goods_id);
 
         MyInfo.Instance.account.unlimited_heart = false;
         var heartRow = data.GetAlladsRow().First(r => r.goods_id == 102);
         var before = data.GetAlladsRow().TakeWhile(r => r != heartRow).Sum(r => r.rate);
-        using (GameRandom.Use(new FixedDraw(before + 1)))
+        using (RandomSource.Use(new FixedDraw(before + 1)))
             Assert.Same(heartRow, pool.GetRewardCardOpen());
     }
 
@@ -65,7 +66,7 @@ public class EconomyTableTests : GameTest
             .With("coinRandomBox", "coinRandomBox", """{"id":1,"goods_id":101,"count":100,"rate":1}""", """{"id":2,"goods_id":301,"count":1,"rate":3}""")
             .With("ads", "ads", """{"id":81000,"goods_id":101,"count":50,"rate":5}""", """{"id":85001,"goods_id":201,"count":1,"rate":5}""");
         var data = TableFixture.LoadGame(fixture);
-        using (GameRandom.Use(new HighestDraw()))
+        using (RandomSource.Use(new HighestDraw()))
         {
             Assert.Equal(2, data.GetcoinRandomBoxDatabase().GetRewardLuckyOpen()!.id);
             Assert.Equal(85001, data.GetadsDatabase().GetRewardReadyBooster()!.id);
