@@ -26,6 +26,9 @@ public static class GameInput
 
     public static string TypedText => current.TypedText;
 
+    /// <summary>Distance in window pixels the pointer must travel before a press becomes a drag.</summary>
+    public static float DragThreshold { get; set; } = 10f;
+
     /// <summary>True while a text field has the keyboard, so Backspace edits text rather than going back.</summary>
     public static bool TextInputFocused { get; set; }
 
@@ -49,5 +52,6 @@ public static class GameInput
         heldLastFrame = false;
         PointerPressed = PointerReleased = false;
         TextInputFocused = false;
+        DragThreshold = 10f;
     }
 }

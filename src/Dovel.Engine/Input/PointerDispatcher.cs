@@ -12,8 +12,6 @@ namespace Dovel.Engine.Input;
 /// </summary>
 internal sealed class PointerDispatcher
 {
-    /// <summary>Distance in window pixels the pointer must travel before a press becomes a drag.</summary>
-    public const float DragThreshold = 10f;
 
     private SceneObject? pressObject;
     private Component? downHandler;
@@ -55,7 +53,7 @@ internal sealed class PointerDispatcher
     private void Move(Vector2 screen, Vector2 world)
     {
         var delta = world - lastWorld;
-        if (!dragging && dragHandler is not null && Vector2.Distance(screen, pressScreen) >= DragThreshold)
+        if (!dragging && dragHandler is not null && Vector2.Distance(screen, pressScreen) >= GameInput.DragThreshold)
         {
             dragging = true;
             var handler = dragHandler;

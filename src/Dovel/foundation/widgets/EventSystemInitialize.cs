@@ -17,5 +17,9 @@ public sealed class EventSystemInitialize : Component
     /// <summary>The drag threshold in pixels worked out at wake.</summary>
     public int pixelDragThreshold { get; private set; }
 
-    protected override void Awake() => pixelDragThreshold = (int)(dragThresholdCM * Screen.Dpi / inchToCm);
+    protected override void Awake()
+    {
+        pixelDragThreshold = (int)(dragThresholdCM * Screen.Dpi / inchToCm);
+        Dovel.Engine.Input.GameInput.DragThreshold = pixelDragThreshold;
+    }
 }
