@@ -12,3 +12,6 @@ run() {
 run --data-dir "$(mktemp -d)" --screenshot-frame 40 --screenshot "$shots/test-screen.png" \
   --screenshot-frame 63 --screenshot "$shots/test-screen-popup-opening.png" --frames 64
 dotnet run --project tools/Dovel.Content -c Release --no-build -- --preview "$shots/contact-sheet.png"
+for shot in test-screen.png test-screen-popup-opening.png contact-sheet.png; do
+  if [ ! -s "$shots/$shot" ]; then echo "Smoke run failed: $shots/$shot was not written" >&2; exit 1; fi
+done

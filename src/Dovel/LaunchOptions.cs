@@ -2,10 +2,9 @@ using System.Globalization;
 
 namespace Dovel;
 
-/// <summary>Command-line switches of the game: a data folder, and smoke-run screenshots with a frame limit.</summary>
+/// <summary>Command-line switches of the game: the content folder, and smoke-run screenshots with a frame limit.</summary>
 public sealed class LaunchOptions
 {
-    public string? DataDir { get; private set; }
     public string? ContentDir { get; private set; }
     /// <summary>Screenshots to take, each at the frame given by the --screenshot-frame before it (default 60).</summary>
     public List<(int Frame, string Path)> Screenshots { get; } = new();
@@ -21,7 +20,9 @@ public sealed class LaunchOptions
             string? Next() => i + 1 < args.Length ? args[++i] : null;
             switch (args[i])
             {
-                case "--data-dir": o.DataDir = Next() ?? o.Fail("--data-dir needs a folder"); break;
+                // The data folder is read by the engine's data-folder lookup, in either form.
+                case "--data-dir": Next(); break;
+                case var a when a.StartsWith("--data-dir=", StringComparison.Ordinal): break;
                 case "--content": o.ContentDir = Next() ?? o.Fail("--content needs a folder"); break;
                 case "--screenshot":
                     if (Next() is { } file) o.Screenshots.Add((o.screenshotFrame, file));

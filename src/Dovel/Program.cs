@@ -28,7 +28,12 @@ public static class Program
         Application.ContentPath = ContentFolder.Locate(options.ContentDir);
         var window = new WindowOptions { MaxFrames = options.MaxFrames };
         window.Screenshots.AddRange(options.Screenshots);
-        WindowHost.Run(window, () => TestScreen.Build());
+        WindowHost.Run(window, () =>
+        {
+            // The queue is a scene object: make it here, on the main thread, before any worker posts to it.
+            _ = Foundation.MainThreadQueue.Instance;
+            TestScreen.Build();
+        });
         return 0;
     }
 }

@@ -139,7 +139,7 @@ public sealed partial class RaylibRenderer
         RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
         RL.SetTextureWrap(gpu, TextureWrap.Clamp);
         texture.BackendHandle = new PixelUpload(gpu) { Version = texture.PixelVersion };
-        texture.Released += static released =>
+        texture.ReleaseUpload = static released =>
         {
             if (released.BackendHandle is PixelUpload up) RL.UnloadTexture(up.Gpu);
         };

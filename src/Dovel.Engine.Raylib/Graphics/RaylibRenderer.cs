@@ -89,7 +89,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Raylib_cs.Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         texture.BackendHandle = t;
-        texture.Released += static released =>
+        texture.ReleaseUpload = static released =>
         {
             if (released.BackendHandle is Texture2D up) Raylib_cs.Raylib.UnloadTexture(up);
         };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dovel.Engine.Animation;
 using Dovel.Engine.Audio;
+using Dovel.Engine.DressUp;
 using Dovel.Engine.Graphics;
 using Dovel.Engine.Templates;
 using Dovel.Engine.Text;
@@ -9,7 +10,8 @@ namespace Dovel.Engine.Assets;
 
 /// <summary>
 /// Turns an archive's entries into engine assets: sprites (sharing one texture per atlas page),
-/// textures, fonts, texts, audio clips, animator controllers, and the archive as a sprite atlas
+/// textures, fonts, texts, audio clips, animator controllers, templates, dress-up skeletons, and
+/// the archive as a sprite atlas
 /// (asked for by the archive's own name). One instance per open archive keeps the shared pages.
 /// </summary>
 public sealed class ArchiveAssets
@@ -45,6 +47,9 @@ public sealed class ArchiveAssets
             (AssetType.Text or AssetType.Template or AssetType.Skeleton, _) when type == typeof(string) => Archive.ReadText(name),
             (AssetType.Text, _) when type == typeof(AnimatorController) => AnimatorController.FromJson(Archive.ReadText(name), resolver),
             (AssetType.Text, _) when type == typeof(AnimationClip) => AnimationClip.FromJson(Archive.ReadText(name), resolver),
+            (AssetType.Template, _) when type == typeof(Template) => Template.Load(name, Archive.ReadText(name), resolver ?? NoAssets.Instance),
+            (AssetType.Skeleton, _) when type == typeof(SkeletonData) =>
+                SkeletonData.Load(name, Archive.ReadText(name), sprite => (resolver?.Resolve(typeof(Sprite), sprite) ?? Load(sprite, typeof(Sprite))) as Sprite),
             (AssetType.Audio, _) when type == typeof(AudioClip) => AudioClip.FromFile(name, Archive.ReadBytes(name), Path.GetExtension(info.Entry)),
             (_, _) when type == typeof(byte[]) => Archive.ReadBytes(name),
             _ => null,
@@ -81,5 +86,11 @@ public sealed class ArchiveAssets
                 pages[info.Entry] = page = new Texture(info.Entry, Archive.ReadBytes(info.Name));
             return page;
         }
+    }
+
+    private sealed class NoAssets : IAssetResolver
+    {
+        public static readonly NoAssets Instance = new();
+        public object? Resolve(Type type, string name) => null;
     }
 }

@@ -39,7 +39,7 @@ public sealed class ArchiveShelf : IAssetResolver, IDisposable
         foreach (var a in archives)
         {
             if (!a.Archive.TryGetInfo(name, out var info) || info.Type != AssetType.Template) continue;
-            try { return Template.Load(name, a.Archive.ReadText(name), this); }
+            try { return (Template?)a.Load(name, typeof(Template)); }
             catch (Exception e) when (e is TemplateException or ArchiveException)
             {
                 Log.Error(e.Message);

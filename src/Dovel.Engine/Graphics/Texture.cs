@@ -50,13 +50,14 @@ public sealed class Texture
     /// <summary>The backend's uploaded texture, set by the backend.</summary>
     public object? BackendHandle { get; set; }
 
-    /// <summary>Raised when the texture is released so a backend can free its upload.</summary>
-    public event Action<Texture>? Released;
+    /// <summary>How the backend frees its upload; set (not added) by the backend at each upload.</summary>
+    public Action<Texture>? ReleaseUpload { get; set; }
 
     /// <summary>Frees the backend upload; the texture can be uploaded again on next use.</summary>
     public void Release()
     {
-        Released?.Invoke(this);
+        ReleaseUpload?.Invoke(this);
+        ReleaseUpload = null;
         BackendHandle = null;
     }
 

@@ -19,7 +19,4 @@ public sealed class InputFrame
 
     /// <summary>Characters typed this frame.</summary>
     public string TypedText { get; set; } = "";
-
-    /// <summary>True while the window is minimised: the frame is skipped entirely.</summary>
-    public bool Minimized { get; set; }
 }

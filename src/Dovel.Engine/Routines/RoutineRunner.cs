@@ -36,7 +36,15 @@ internal sealed class RoutineRunner
         {
             // A routine that ran this frame (started in an update or a click) waits for the next one.
             if (r.IsFinished || r.LastAdvancedFrame == Time.FrameCount) continue;
-            if (IsReady(r)) Advance(r);
+            bool ready;
+            try { ready = IsReady(r); }
+            catch (Exception e)
+            {
+                Log.Exception($"Exception in the wait condition of a routine of {r.Host}", e);
+                r.Stop();
+                continue;
+            }
+            if (ready) Advance(r);
         }
         live.RemoveAll(r => r.IsFinished);
     }

@@ -33,9 +33,15 @@ public sealed class SceneRoot
     /// <summary>The live scene. Replaced by <see cref="Reset"/>.</summary>
     public static SceneRoot Current { get; private set; } = new();
 
-    /// <summary>Starts a fresh, empty scene with reset time and input (tests, a new run).</summary>
+    /// <summary>
+    /// Starts a fresh, empty scene with reset time and input (tests, a new run). The old scene's
+    /// objects are destroyed first, with their disable and destroy hooks, so nothing of it lingers.
+    /// </summary>
     public static SceneRoot Reset()
     {
+        var old = Current;
+        foreach (var root in old.roots.ToArray()) SceneObject.Destroy(root);
+        old.Lifecycle.RunDestroys();
         Current = new SceneRoot();
         Time.Reset();
         GameInput.Reset();

@@ -22,7 +22,8 @@ public static class DataFolder
 
     internal static string Resolve(IReadOnlyList<string> args, Func<string, string?> environment, string home)
     {
-        var folder = Path.GetFullPath(Choose(args, environment, home));
+        // "/x/" and "/x" are one folder; callers compare paths, so the trailing separator goes.
+        var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Choose(args, environment, home)));
         try { Directory.CreateDirectory(folder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -84,24 +84,15 @@ public sealed class StoredSettings
     public bool Save()
     {
         if (!_dirty) return true;
-        var temporary = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(StoredSettingsFormat.Write(_values));
-                stream.Flush(flushToDisk: true);
-            }
-            BeforeReplace?.Invoke();
-            File.Move(temporary, FilePath, overwrite: true);
+            AtomicFile.WriteAllBytes(FilePath, StoredSettingsFormat.Write(_values), BeforeReplace);
             _dirty = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Saving stored settings to '{FilePath}' failed; the previous file is kept: {e.Message}");
-            TryDelete(temporary);
             return false;
         }
     }
@@ -158,11 +149,5 @@ public sealed class StoredSettings
             Log.Error($"Moving damaged stored settings '{path}' aside failed: {e.Message}");
             return null;
         }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* the next save overwrites it */ }
     }
 }

@@ -222,7 +222,12 @@ public sealed class InputField : Component, IPointerClickHandler
 
     private void ShowText()
     {
-        if (textLabel is not null) textLabel.Text = text;
+        if (textLabel is not null)
+        {
+            // What the player types is shown as typed: "<b>" is text here, not markup.
+            if (textLabel.RichText) textLabel.RichText = false;
+            textLabel.Text = text;
+        }
         if (placeholder is not null) placeholder.Enabled = text.Length == 0;
     }
 

@@ -26,10 +26,11 @@ public class Label : Graphic
     [Serialized] private bool outline;
     [Serialized] private Color outlineColor = Color.Black;
     [Serialized] private float outlineWidth = 2f;
+    [Serialized] private bool richText = true;
 
     private TextLayoutResult? layout;
     private string parsedFrom = "";
-    private (string Plain, List<RichText.ColorRun> Runs) parsed = ("", new());
+    private (string Plain, List<global::Dovel.Engine.Text.RichText.ColorRun> Runs) parsed = ("", new());
     private (string Text, Font? Font, TextStyle Style, Vector2 Box) layoutKey;
     private static bool warnedNoFont;
 
@@ -50,6 +51,9 @@ public class Label : Graphic
     public bool Outline { get => outline; set => outline = value; }
     public Color OutlineColor { get => outlineColor; set => outlineColor = value; }
     public float OutlineWidth { get => outlineWidth; set => outlineWidth = value; }
+
+    /// <summary>When false the text is shown exactly as written, markup and all (typed text).</summary>
+    public bool RichText { get => richText; set { richText = value; layout = null; parsedFrom = ""; } }
 
     /// <summary>The font actually used: the label's own, else the default.</summary>
     public Font? EffectiveFont => font ?? DefaultFont;
@@ -77,7 +81,7 @@ public class Label : Graphic
         var key = (text, f, style, Transform.Size);
         if (layout is null || !Equals(key, layoutKey))
         {
-            if (!ReferenceEquals(parsedFrom, text)) { parsed = RichText.Parse(text); parsedFrom = text; }
+            if (!ReferenceEquals(parsedFrom, text)) { parsed = richText ? global::Dovel.Engine.Text.RichText.Parse(text) : (text, new()); parsedFrom = text; }
             layout = TextLayout.Layout(parsed.Plain, f, style, Transform.Size);
             layoutKey = key;
         }

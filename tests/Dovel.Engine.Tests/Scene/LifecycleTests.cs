@@ -169,6 +169,18 @@ public class LifecycleTests
         Assert.Null(host.Scene.FindComponent<Recorder>());
     }
 
+    [Fact]
+    public void A_scene_reset_destroys_the_old_scene_with_its_hooks()
+    {
+        var old = new SceneObject("old");
+        old.AddComponent<Recorder>();
+        host.Step();
+        Recorder.Journal.Clear();
+        new HeadlessHost();
+        Assert.Equal(["r:disable", "r:destroy"], Recorder.Journal);
+        Assert.True(old == null);
+    }
+
     public class Holder : Component
     {
         public SceneObject? Target;

@@ -115,6 +115,20 @@ public class RoutineTests
         Assert.Equal(2, starter.Passes);
     }
 
+    [Fact]
+    public void A_wait_condition_that_throws_stops_only_its_own_routine()
+    {
+        var c = new SceneObject("h").AddComponent<Plain>();
+        var ticks = 0;
+        IEnumerator Tick() { while (true) { ticks++; yield return null; } }
+        IEnumerator Broken() { yield return new WaitUntil(() => throw new InvalidOperationException("bad")); }
+        var broken = c.StartRoutine(Broken())!;
+        c.StartRoutine(Tick());
+        host.Step(3);
+        Assert.True(broken.IsFinished);
+        Assert.Equal(4, ticks);
+    }
+
     public class StartsInUpdate : Component
     {
         public int Passes;

@@ -9,6 +9,7 @@ public class DataFolderTests : TempFolderTest
     [InlineData("--data-dir|{root}/arg", "{root}/env", "{root}/xdg", "{root}/arg")]
     [InlineData("--fullscreen|--data-dir={root}/arg", "{root}/env", "", "{root}/arg")]
     [InlineData("", "{root}/env", "{root}/xdg", "{root}/env")]
+    [InlineData("--data-dir|{root}/arg/", "", "", "{root}/arg")]
     [InlineData("", "", "{root}/xdg", "{root}/xdg/dovel")]
     [InlineData("", "", "relative/xdg", "{root}/home/.local/share/dovel")]
     [InlineData("", "", "", "{root}/home/.local/share/dovel")]

@@ -72,4 +72,13 @@ public class LabelTests
         Assert.Equal("B", char.ConvertFromUtf32(renderer.Texts[1].Glyphs.Single().Codepoint));
         Assert.Equal(new Engine.Graphics.Color(0, 1, 0), renderer.Texts[1].Color);
     }
+
+    [Fact]
+    public void With_rich_text_off_markup_is_shown_as_written()
+    {
+        var label = MakeLabel("<b>x</b>", new Vector2(400, 60));
+        label.RichText = false;
+        host.Scene.RunFrame(0.025f, new InputFrame(), renderer, new Vector2(720, 1280));
+        Assert.Equal("<b>x</b>", string.Concat(renderer.Texts.Single().Glyphs.Select(g => char.ConvertFromUtf32(g.Codepoint))));
+    }
 }
