@@ -6,6 +6,7 @@ using Dovel.App;
 using Dovel.Engine.Hosting;
 using Dovel.Engine.Routines;
 using Dovel.Engine.Scene;
+using Dovel.Engine.Storage;
 
 namespace Dovel.Foundation;
 
@@ -143,16 +144,16 @@ public static partial class QVUtility
     /// <summary>The path of <paramref name="fileName"/> in the writable data folder.</summary>
     public static string GetPath(string fileName) => Path.Combine(Application.PersistentDataPath, fileName);
 
-    /// <summary>Replaces the data-folder file <paramref name="fileName"/> with <paramref name="contents"/> (UTF-8, no byte-order mark).</summary>
+    /// <summary>Replaces the data-folder file <paramref name="fileName"/> with <paramref name="contents"/> (UTF-8, no
+    /// byte-order mark), atomically: when the write fails the old file is left as it was.</summary>
+    /// <exception cref="IOException">The file cannot be written.</exception>
+    /// <exception cref="UnauthorizedAccessException">The data folder may not be written.</exception>
     public static void WriteTxtFile(string contents, string fileName)
     {
         var path = GetPath(fileName);
         strInMainFile.Clear();
         strInMainFile.Append(contents);
-        // Written beside the old file and moved over it, so a failed write never loses the old contents.
-        var temporary = path + ".tmp";
-        File.WriteAllText(temporary, strInMainFile.ToString(), new UTF8Encoding(false));
-        File.Move(temporary, path, overwrite: true);
+        AtomicFile.WriteAllText(path, strInMainFile.ToString());
     }
 
     /// <summary>The soft keyboard's height in pixels: 0, as a desktop has none.</summary>

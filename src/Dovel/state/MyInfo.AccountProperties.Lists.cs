@@ -14,41 +14,58 @@ public sealed partial class MyInfo
 
         /// <summary>The integers stored under the member <paramref name="_loadTitle"/>.</summary>
         public List<int> ConvertDeckSkillListFromJsonData(string _loadTitle, string? _jsonString) =>
-            RecordJson.Read(_loadTitle, _loadTitle, _jsonString, RecordJson.ToInt);
+            ConvertDeckSkillListFromJsonData(_loadTitle, _jsonString, strict: false);
 
         /// <summary>The stage results of a family (Different: "differentStageInfo", otherwise "hideStageInfo");
         /// a result of index 0 is reported and kept.</summary>
-        public List<StageClearInfo> ConvertStageClearInfoFromJsonData(E_GameType _type, string? _jsonString)
+        public List<StageClearInfo> ConvertStageClearInfoFromJsonData(E_GameType _type, string? _jsonString) =>
+            ConvertStageClearInfoFromJsonData(_type, _jsonString, strict: false);
+
+        /// <summary>The owned cards.</summary>
+        public List<PhotoCardInfo> ConvertPhotoCardInfoFromJsonData(string? _jsonString) =>
+            ConvertPhotoCardInfoFromJsonData(_jsonString, strict: false);
+
+        /// <summary>The finished episode parts, each with its episode row looked up again.</summary>
+        public List<episodeCompleteInfo> ConvertEpisodeCompleteInfoFromJsonData(string? _jsonString) =>
+            ConvertEpisodeCompleteInfoFromJsonData(_jsonString, strict: false);
+
+        /// <summary>The finished looks, each with an empty part list (linked by the caller).</summary>
+        public List<HairCutCompleteInfo> ConvertHairCutCompleteInfoFromJsonData(string? _jsonString) =>
+            ConvertHairCutCompleteInfoFromJsonData(_jsonString, strict: false);
+
+        // The strict readers throw FormatException on a text not in the stored form: a save text restore rejects the
+        // whole copy rather than replace a list the player owns with an empty one.
+        private static List<int> ConvertDeckSkillListFromJsonData(string _loadTitle, string? _jsonString, bool strict) =>
+            RecordJson.Read(_loadTitle, _loadTitle, _jsonString, RecordJson.ToInt, strict);
+
+        private static List<StageClearInfo> ConvertStageClearInfoFromJsonData(E_GameType _type, string? _jsonString, bool strict)
         {
             var member = StageInfoMember(_type);
             var list = RecordJson.Read(member, member, _jsonString, element => new StageClearInfo(
                 RecordJson.ToInt(RecordJson.Member(element, "Index")),
                 RecordJson.ToInt(RecordJson.Member(element, "Score")),
-                RecordJson.ToInt(RecordJson.Member(element, "Star"))));
+                RecordJson.ToInt(RecordJson.Member(element, "Star"))), strict);
             foreach (var info in list)
                 if (info.Index == 0) QVDebug.LogError(StageIndexError);
             return list;
         }
 
-        /// <summary>The owned cards.</summary>
-        public List<PhotoCardInfo> ConvertPhotoCardInfoFromJsonData(string? _jsonString) =>
+        private static List<PhotoCardInfo> ConvertPhotoCardInfoFromJsonData(string? _jsonString, bool strict) =>
             RecordJson.Read(PhotoCardKey, PhotoCardKey, _jsonString, element => new PhotoCardInfo(
                 RecordJson.ToInt(RecordJson.Member(element, "index")),
                 RecordJson.ToInt(RecordJson.Member(element, "count")),
-                RecordJson.ToInt(RecordJson.Member(element, "plus"))));
+                RecordJson.ToInt(RecordJson.Member(element, "plus"))), strict);
 
-        /// <summary>The finished episode parts, each with its episode row looked up again.</summary>
-        public List<episodeCompleteInfo> ConvertEpisodeCompleteInfoFromJsonData(string? _jsonString) =>
+        private static List<episodeCompleteInfo> ConvertEpisodeCompleteInfoFromJsonData(string? _jsonString, bool strict) =>
             RecordJson.Read(EpisodeKey, EpisodeKey, _jsonString, element => new episodeCompleteInfo(
                 RecordJson.ToInt(RecordJson.Member(element, "Index")),
                 RecordJson.ToInt(RecordJson.Member(element, "EpisodeID")),
-                RecordJson.Text(RecordJson.Member(element, "CoordiID"))));
+                RecordJson.Text(RecordJson.Member(element, "CoordiID"))), strict);
 
-        /// <summary>The finished looks, each with an empty part list (linked by the caller).</summary>
-        public List<HairCutCompleteInfo> ConvertHairCutCompleteInfoFromJsonData(string? _jsonString) =>
+        private static List<HairCutCompleteInfo> ConvertHairCutCompleteInfoFromJsonData(string? _jsonString, bool strict) =>
             RecordJson.Read(HairCutKey, HairCutKey, _jsonString, element => new HairCutCompleteInfo(
                 RecordJson.ToInt(RecordJson.Member(element, "episodeIndex")),
-                RecordJson.Text(RecordJson.Member(element, "coordiName"))));
+                RecordJson.Text(RecordJson.Member(element, "coordiName"))), strict);
 
         /// <summary>The stored text of an integer list under the member <paramref name="_saveTitle"/>.</summary>
         public string ConvertJsonDataFromDeckSkillList(string _saveTitle, List<int> _targetList) =>

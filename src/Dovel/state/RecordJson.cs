@@ -28,9 +28,10 @@ internal static class RecordJson
     /// <summary>
     /// The elements of the stored text's array under <paramref name="member"/>, converted in order; "" gives an empty
     /// list. A text not in this form must not stop the start-up: it is reported under <paramref name="what"/> and
-    /// read as an empty list.
+    /// read as an empty list, unless <paramref name="strict"/> asks for a <see cref="FormatException"/> instead.
     /// </summary>
-    public static List<T> Read<T>(string what, string member, string? text, Func<object?, T> convert)
+    /// <exception cref="FormatException"><paramref name="strict"/> is set and the text is not in the stored form.</exception>
+    public static List<T> Read<T>(string what, string member, string? text, Func<object?, T> convert, bool strict = false)
     {
         if (string.IsNullOrEmpty(text)) return new List<T>();
         try
@@ -42,6 +43,7 @@ internal static class RecordJson
         }
         catch (Exception e) when (e is FormatException or OverflowException or System.Text.Json.JsonException or InvalidCastException)
         {
+            if (strict) throw new FormatException($"the {what} text is not a stored list ({e.Message})", e);
             Foundation.QVDebug.LogError($"The stored {what} cannot be read ({e.Message}); it is read as an empty list: {text}");
             return new List<T>();
         }
