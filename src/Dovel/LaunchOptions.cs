@@ -1,8 +1,9 @@
 using System.Globalization;
+using Dovel.Sdk;
 
 namespace Dovel;
 
-/// <summary>Command-line switches of the game: the content folder, and smoke-run screenshots with a frame limit.</summary>
+/// <summary>Command-line switches of the game: the content folder, service stand-in outcomes, and smoke-run screenshots with a frame limit.</summary>
 public sealed class LaunchOptions
 {
     public string? ContentDir { get; private set; }
@@ -10,6 +11,8 @@ public sealed class LaunchOptions
     public List<(int Frame, string Path)> Screenshots { get; } = new();
     private int screenshotFrame = 60;
     public int MaxFrames { get; private set; }
+    /// <summary>Service stand-in settings given as "--service section.key=value", in order.</summary>
+    public List<string> ServiceSwitches { get; } = new();
     public string? Error { get; private set; }
 
     public static LaunchOptions Parse(string[] args)
@@ -29,6 +32,10 @@ public sealed class LaunchOptions
                     else o.Fail("--screenshot needs a file");
                     break;
                 case "--screenshot-frame": o.screenshotFrame = o.Int(Next(), "--screenshot-frame"); break;
+                case ServiceSettings.SwitchName:
+                    if (Next() is { } setting && ServiceSettings.TryParseSwitch(setting, out _, out _)) o.ServiceSwitches.Add(setting);
+                    else o.Fail("--service needs section.key=value");
+                    break;
                 case "--frames": o.MaxFrames = o.Int(Next(), "--frames"); break;
                 default: o.Fail($"Unknown option '{args[i]}'"); break;
             }

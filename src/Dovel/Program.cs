@@ -2,6 +2,7 @@ using System.Globalization;
 using Dovel.Engine.Hosting;
 using Dovel.Engine.Storage;
 using Dovel.Engine.Raylib.Hosting;
+using Dovel.Sdk;
 
 namespace Dovel;
 
@@ -26,6 +27,7 @@ public static class Program
             return 2;
         }
         Application.ContentPath = ContentFolder.Locate(options.ContentDir);
+        ServiceSettings.Current = ServiceSettings.Load(Application.PersistentDataPath, options.ServiceSwitches);
         var window = new WindowOptions { MaxFrames = options.MaxFrames };
         window.Screenshots.AddRange(options.Screenshots);
         WindowHost.Run(window, () =>

@@ -1,4 +1,5 @@
 using Dovel.Foundation;
+using Dovel.Sdk.Android;
 using Dovel.Services;
 using Dovel.State;
 using Dovel.Tests.TestSupport;
@@ -10,7 +11,10 @@ public class HeartRuleTests : PlayerTest
 {
     private const int Regen = 1800;
 
-    private List<AndroidPluginReceiver.ScheduledNotice> Notices => AndroidPluginReceiver.Instance.scheduledNotices;
+    private const int HeartNotice = AndroidPluginReceiver.LOCAL_PUSH_HEART_BASE_ID;
+
+    // The notices scheduled through the plugin: id and delay in seconds.
+    private static List<(int Id, int Seconds)> Notices => LocalNotifications.Scheduled.Select(n => (n.Id, n.DelaySeconds)).ToList();
 
     // The next heart is due 600 s from now unless the rule restarts the timer.
     private void Start(int heart, int extra, bool unlimited = false)
@@ -19,7 +23,7 @@ public class HeartRuleTests : PlayerTest
         Account.max_heart = extra;
         Account.unlimited_heart = unlimited;
         Account.lastHeartTime = Now.AddSeconds(600);
-        Notices.Clear();
+        LocalNotifications.Clear();
     }
 
     [Theory]
@@ -41,7 +45,7 @@ public class HeartRuleTests : PlayerTest
         Assert.Equal((heartAfter, extraAfter), (Account.heart, Account.max_heart));
         Assert.Equal(restarts ? Now.AddSeconds(Regen) : next, Account.lastHeartTime);
         if (restarts) Assert.Equal(Account.lastHeartTime, QVDate.Instance.GetDateCallBackInfo(HEART_REGEN).targetTime);
-        Assert.Equal(notice is { } s ? [new(AndroidPluginReceiver.E_LocalPushType.HEART, s)] : [], Notices);
+        Assert.Equal(notice is { } s ? [(HeartNotice, s)] : [], Notices);
         Assert.Equal(heartAfter, PrefStore.GetInt("heart", -1)); // saved
     }
 
@@ -67,7 +71,7 @@ public class HeartRuleTests : PlayerTest
             Account.AddHeartAndCheckMax = -1;
             Assert.Equal(Now.AddSeconds(600), Account.lastHeartTime);
             Assert.Equal(600, Account.HeartCoolTime);
-            Assert.Equal(new AndroidPluginReceiver.ScheduledNotice(AndroidPluginReceiver.E_LocalPushType.HEART, 600), Notices.Single());
+            Assert.Equal((HeartNotice, 600), Notices.Single());
         }
         finally
         {
@@ -99,7 +103,7 @@ public class HeartRuleTests : PlayerTest
         Start(5, 0);
         Account.AddHeartAndCheckMax = -1;      // next heart at 10:30, full at 10:30
         Now = Now.AddHours(-1);                // the player sets the clock back to 09:00
-        Notices.Clear();
+        LocalNotifications.Clear();
 
         Account.AddHeartAndCheckMax = -1;      // 3 hearts: full at 10:30 + 1800 s, 1 h 30 min + 1800 s away
 

@@ -1,1 +1,0 @@
-namespace Dovel.Sdk; internal static class SdkInfo { public const string Name = "Dovel.Sdk"; }
