@@ -15,6 +15,15 @@ public static class Application
     /// <summary>Keeps the screen from dimming while playing (a request the desktop host may ignore).</summary>
     public static bool KeepScreenAwake { get; set; }
 
+    /// <summary>
+    /// Whether the device has any network (carrier data or a local network), as the operating system
+    /// reports it; a test sets <see cref="NetworkReachableOverride"/> to decide the answer itself.
+    /// </summary>
+    public static bool IsNetworkReachable => NetworkReachableOverride ?? System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable();
+
+    /// <summary>The answer <see cref="IsNetworkReachable"/> gives instead of the system's; null asks the system.</summary>
+    public static bool? NetworkReachableOverride { get; set; }
+
     /// <summary>True on the headless host used by tests.</summary>
     public static bool IsHeadless { get; internal set; }
 
@@ -36,5 +45,9 @@ public static class Application
 
     internal static void RaiseQuitting() => Quitting?.Invoke();
 
-    internal static void ResetRequests() => QuitRequested = false;
+    internal static void ResetRequests()
+    {
+        QuitRequested = false;
+        NetworkReachableOverride = null;
+    }
 }

@@ -1,4 +1,5 @@
 using Dovel.App;
+using Dovel.Engine.Hosting;
 using Dovel.Framework.Content;
 
 namespace Dovel.Tests.TestSupport;
@@ -15,6 +16,15 @@ public abstract class StoreTest : GameTest
         var content = new TestContent(ContentPath);
         fill(content);
         content.Write();
+        ResourceManager.Instance.Initialize();
+        Assert.True(RunSide(Data), "the data side completes: " + string.Join(" | ", Errors));
+        Assert.True(RunSide(Resources), "the resource side completes: " + string.Join(" | ", Errors));
+    }
+
+    /// <summary>Starts both sides on the content builder's own art, templates and sounds.</summary>
+    protected void StartBuiltStore()
+    {
+        Application.ContentPath = BuiltContent.Folder;
         ResourceManager.Instance.Initialize();
         Assert.True(RunSide(Data), "the data side completes: " + string.Join(" | ", Errors));
         Assert.True(RunSide(Resources), "the resource side completes: " + string.Join(" | ", Errors));

@@ -12,12 +12,14 @@ public static class GameTemplates
     {
         yield return TestScreen();
         yield return TestPopup();
+        yield return LoadingOverlay.Create();
     }
 
     public static void AddTo(ContentBuild build)
     {
         var archive = build.Resource(Archive).DependsOn("ui_kit");
         archive.AddText(PopupFrame.ControllerName, PopupFrame.Controller().ToJson(), source: "templates/popup_animator");
+        archive.AddText(LoadingOverlay.SpinnerControllerName, LoadingOverlay.SpinnerController().ToJson(), source: "templates/loading_spinner_animator");
         foreach (var root in All())
         {
             var doc = root.ToDocument();
