@@ -10,15 +10,20 @@ namespace Dovel.State;
 public static class PrefStore
 {
     private static StoredSettings? store;
+    private static string storeFolder = "";
 
     // The settings follow the data folder, which the host sets before the game starts (and each test sets anew).
+    // "/x/" and "/x" are one folder: a fresh store for each spelling would drop every value set so far.
     private static StoredSettings Store
     {
         get
         {
-            var folder = Application.PersistentDataPath;
-            if (store is null || !string.Equals(Path.GetDirectoryName(store.FilePath), Path.GetFullPath(folder), StringComparison.Ordinal))
+            var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Application.PersistentDataPath));
+            if (store is null || !string.Equals(storeFolder, folder, StringComparison.Ordinal))
+            {
                 store = new StoredSettings(folder);
+                storeFolder = folder;
+            }
             return store;
         }
     }
@@ -44,8 +49,9 @@ public static class PrefStore
     /// <summary>Stores a text, replacing any previous value of the key.</summary>
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
-    /// <summary>Writes every value set so far to the settings file.</summary>
-    public static void Save() => Store.Save();
+    /// <summary>Writes every value set so far to the settings file; false (logged) when the file cannot be
+    /// written, the values then staying in memory for the next save.</summary>
+    public static bool Save() => Store.Save();
 
     /// <summary>Removes one key.</summary>
     public static void DeleteKey(string key) => Store.DeleteKey(key);
