@@ -77,6 +77,37 @@ public class TemplateSingletonTests : StoreTest
     }
 
     [Fact]
+    public void Creates_made_while_the_template_loads_share_one_clone_and_one_hold()
+    {
+        var seen = new List<LobbyScreen?>();
+        LobbyScreen.Create(() => seen.Add(LobbyScreen.Instance));
+        LobbyScreen.Create(() => seen.Add(LobbyScreen.Instance));
+        Assert.True(Host.RunUntil(() => seen.Count == 2, 5f));
+
+        var registered = LobbyScreen.Instance!;
+        Assert.All(seen, s => Assert.Same(registered, s));
+        Assert.Single(Host.Scene.FindComponents<LobbyScreen>());
+        Assert.Equal(["awake from template"], LobbyScreen.Journal);
+
+        SceneObject.Destroy(registered.SceneObject);
+        Host.Step();
+        Assert.Null(Record(Resources, "lobby").assetbundle);
+    }
+
+    [Fact]
+    public void A_manager_registered_while_the_template_loads_is_kept_and_the_load_gives_its_hold_back()
+    {
+        var seen = new List<LobbyScreen?>();
+        LobbyScreen.Create(() => seen.Add(LobbyScreen.Instance));
+        var early = new SceneObject("early").AddComponent<LobbyScreen>();
+        Assert.True(Host.RunUntil(() => seen.Count == 1, 5f));
+
+        Assert.Same(early, seen[0]);
+        Assert.Same(early, Assert.Single(Host.Scene.FindComponents<LobbyScreen>()));
+        Assert.Null(Record(Resources, "lobby").assetbundle);
+    }
+
+    [Fact]
     public void A_missing_template_gives_a_bare_object_and_one_without_the_component_logs()
     {
         CreateAndWait<BareScreen>();
