@@ -27,7 +27,6 @@ public static partial class QVUtility
 
     private static readonly object objLockStringBuilder = new();
     private static readonly StringBuilder stringBuilder = new();
-    private static readonly StringBuilder strInMainFile = new();
     private static E_DeviceQuality _eDeviceQuality = E_DeviceQuality.Low;
     private static readonly HttpClient probeClient = new();
 
@@ -150,10 +149,7 @@ public static partial class QVUtility
     /// <exception cref="UnauthorizedAccessException">The data folder may not be written.</exception>
     public static void WriteTxtFile(string contents, string fileName)
     {
-        var path = GetPath(fileName);
-        strInMainFile.Clear();
-        strInMainFile.Append(contents);
-        AtomicFile.WriteAllText(path, strInMainFile.ToString());
+        AtomicFile.WriteAllText(GetPath(fileName), contents);
     }
 
     /// <summary>The soft keyboard's height in pixels: 0, as a desktop has none.</summary>

@@ -1,6 +1,7 @@
 using System.Text;
 using Dovel.Content.Archives;
 using Dovel.Engine.Assets;
+using Dovel.Engine.Storage;
 
 namespace Dovel.Content.Build;
 
@@ -68,7 +69,7 @@ public static class ContentWriter
             writer.AddAsset(asset.Info);
         }
         writer.Save(path);
-        WriteAtomically(stampPath, Encoding.UTF8.GetBytes(hash + "\n"));
+        AtomicFile.WriteAllBytes(stampPath, Encoding.UTF8.GetBytes(hash + "\n"));
         report.Wrote(Relative(root, path), $"{archive.Assets.Count} assets, {new FileInfo(path).Length:N0} bytes");
     }
 
@@ -80,7 +81,7 @@ public static class ContentWriter
             report.Kept(Relative(root, path));
             return;
         }
-        WriteAtomically(path, bytes);
+        AtomicFile.WriteAllBytes(path, bytes);
         report.Wrote(Relative(root, path), $"{bytes.Length:N0} bytes");
     }
 
@@ -101,14 +102,6 @@ public static class ContentWriter
             }
             File.Delete(stamp);
         }
-    }
-
-    private static void WriteAtomically(string path, byte[] bytes)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temporary = path + ".tmp";
-        File.WriteAllBytes(temporary, bytes);
-        File.Move(temporary, path, overwrite: true);
     }
 
     private static string Relative(string root, string path) => Path.GetRelativePath(root, path).Replace('\\', '/');

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Security.Cryptography;
 using System.Text;
 using Dovel.Engine.Hosting;
+using Dovel.Engine.Storage;
 using Dovel.Foundation;
 
 namespace Dovel.Framework.Content;
@@ -144,16 +145,13 @@ public abstract partial class AssetBundleLoaderBase
     /// </summary>
     public void EncryptFile(byte[] bytes, string outputPath)
     {
-        var temporary = outputPath + ".tmp";
         try
         {
-            using (var aes = Aes.Create())
-                File.WriteAllBytes(temporary, CipherText.Encrypt(aes, ArchiveKey(), bytes));
-            File.Move(temporary, outputPath, overwrite: true);
+            using var aes = Aes.Create();
+            AtomicFile.WriteAllBytes(outputPath, CipherText.Encrypt(aes, ArchiveKey(), bytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException or InvalidOperationException)
         {
-            File.Delete(temporary);
             QVDebug.LogError("json에셋번들 암호화 진행중에 에러가 발생했습니다. :: " + e.Message);
         }
     }
