@@ -1,5 +1,6 @@
 using Dovel.Engine.Assets;
 using Dovel.Engine.Audio;
+using Dovel.Engine.DressUp;
 using Dovel.Engine.Graphics;
 using Dovel.Engine.Scene;
 using Dovel.Engine.UI;
@@ -73,6 +74,21 @@ public class AssetStoreTests : StoreTest
         Assert.Equal(new System.Numerics.Vector4(4, 4, 4, 4), btn.Border);
         Assert.Equal(AudioFormat.Ogg, LoadAsync<AudioClip>("63 StartButton")!.Format);
         Assert.Null(LoadAsync<AudioClip>("btn"));
+    }
+
+    [Fact]
+    public void A_skeleton_finds_its_sprites_in_the_archives_it_depends_on_and_is_made_once()
+    {
+        StartStore(c =>
+        {
+            Fill(c);
+            c.Resource("salon", "ui").AddText("Hair", "Hair.skel.json",
+                """{ "slots": ["front"], "skins": { "hair": { "front": { "sprite": "icon" } } } }""", AssetType.Skeleton);
+        });
+        var hair = LoadAsync<SkeletonData>("Hair")!;
+        Assert.Equal(new RectangleF(32, 0, 16, 16), hair.FindSkin("hair")!["front"].Sprite!.Rect);
+        Assert.Same(hair, LoadAsync<SkeletonData>("Hair"));
+        Assert.Empty(Errors);
     }
 
     [Fact]

@@ -101,14 +101,15 @@ public sealed class LoadedArchive
         file.Dispose();
     }
 
-    // Templates, texts, clips and skeletons are the game's own kinds; the engine makes the rest.
+    // Texts are the game's own kind; the engine makes the rest. Templates, sound clips and skeletons are made as
+    // their own kind whatever was asked for, so one object serves every request (a template as its object or a component).
     private object? Make(AssetInfo info, Type type) => info.Type switch
     {
-        AssetType.Template => Template.Load(info.Name, file.ReadText(info.Name), resolver),
+        AssetType.Template => assets.Load(info.Name, typeof(Template)),
+        AssetType.Audio => assets.Load(info.Name, typeof(AudioClip)),
+        AssetType.Skeleton => assets.Load(info.Name, typeof(SkeletonData)),
         AssetType.Text when type == typeof(AnimatorController) || type == typeof(AnimationClip) => assets.Load(info.Name, type),
         AssetType.Text => new TextAsset(info.Name, file.ReadText(info.Name)),
-        AssetType.Audio => AudioClip.FromFile(info.Name, file.ReadBytes(info.Name), Path.GetExtension(info.Entry)),
-        AssetType.Skeleton => SkeletonData.Load(info.Name, file.ReadText(info.Name), sprite => resolver.Resolve(typeof(Sprite), sprite) as Sprite),
         AssetType.Binary when type == typeof(object) => assets.Load(info.Name, typeof(byte[])),
         _ => assets.Load(info.Name, type),
     };
