@@ -27,6 +27,9 @@ internal static class EmptyLists
         };
     }
 
+    /// <summary>An empty list or array of the type, or null for any other type.</summary>
+    public static object? EmptyFor(Type type) => EmptyFactory(type)?.Invoke();
+
     private static Func<object>? EmptyFactory(Type type)
     {
         if (type.IsArray && type.GetArrayRank() == 1)

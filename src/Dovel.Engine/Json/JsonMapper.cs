@@ -2,6 +2,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Dovel.Engine.Scene;
 
 namespace Dovel.Engine.Json;
 
@@ -37,16 +38,17 @@ public static class JsonMapper
     }
 
     /// <summary>Overwrites the fields of <paramref name="target"/> named by the keys of a JSON object; absent keys
-    /// keep their values, and nested records present as objects are overwritten by the same rule.</summary>
+    /// keep their values, unknown keys are ignored, and nested records present as objects are overwritten by the
+    /// same rule. <paramref name="fields"/> says which fields a key may name.</summary>
     /// <exception cref="JsonException">The text is not a JSON object, or a value does not fit its field.</exception>
-    public static void FromJsonOverwrite(string json, object target)
+    public static void FromJsonOverwrite(string json, object target, JsonFields fields = JsonFields.Public)
     {
         ArgumentNullException.ThrowIfNull(json);
         ArgumentNullException.ThrowIfNull(target);
         JsonDocument document;
         try { document = JsonDocument.Parse(json); }
         catch (JsonException e) { throw new JsonException($"Cannot overwrite a {target.GetType().Name} from JSON: {e.Message}", e); }
-        using (document) Overwrite(document.RootElement, target);
+        using (document) Overwrite(document.RootElement, target, fields);
     }
 
     /// <summary>Writes a record's public fields and properties as compact JSON.</summary>
@@ -56,37 +58,52 @@ public static class JsonMapper
         return JsonSerializer.Serialize(value, value.GetType(), Options);
     }
 
-    private static void Overwrite(JsonElement element, object target)
+    private static void Overwrite(JsonElement element, object target, JsonFields fields)
     {
         var type = target.GetType();
-        var info = Options.GetTypeInfo(type);
-        if (info.Kind != JsonTypeInfoKind.Object)
+        // A component is no plain record: its contract is never asked for, only its stored fields.
+        var info = fields == JsonFields.Public ? Options.GetTypeInfo(type) : null;
+        if (info is not null && info.Kind != JsonTypeInfoKind.Object)
             throw new ArgumentException($"{type.Name} is not a record with fields and cannot be overwritten.", nameof(target));
         if (element.ValueKind != JsonValueKind.Object)
             throw new JsonException($"Cannot overwrite a {type.Name} from a JSON {element.ValueKind}; a JSON object is needed.");
 
         foreach (var member in element.EnumerateObject())
         {
-            var field = info.Properties.FirstOrDefault(p => p.Name == member.Name);
-            if (field?.Set == null) continue;
-            try { field.Set(target, NewValue(field, target, member.Value)); }
+            try
+            {
+                if (info is not null)
+                {
+                    var property = info.Properties.FirstOrDefault(p => p.Name == member.Name);
+                    if (property?.Set == null) continue;
+                    property.Set(target, NewValue(property.PropertyType, property.Get?.Invoke(target), member.Value));
+                }
+                else
+                {
+                    var field = SerializedFields.Find(type, member.Name);
+                    if (field is null || field.DeclaringType?.Assembly == EngineAssembly) continue;
+                    var value = NewValue(field.FieldType, field.GetValue(target), member.Value);
+                    field.SetValue(target, value ?? EmptyLists.EmptyFor(field.FieldType));
+                }
+            }
             catch (JsonException e)
             {
-                throw new JsonException($"Cannot set {type.Name}.{field.Name} from JSON: {e.Message}", e);
+                throw new JsonException($"Cannot set {type.Name}.{member.Name} from JSON: {e.Message}", e);
             }
         }
-        info.OnDeserialized?.Invoke(target);
+        info?.OnDeserialized?.Invoke(target);
     }
 
-    private static object? NewValue(JsonPropertyInfo field, object target, JsonElement value)
+    // A nested record is a plain record whatever the rule of its holder: its public members are overwritten.
+    private static object? NewValue(Type type, object? current, JsonElement value)
     {
-        var current = field.Get?.Invoke(target);
-        if (value.ValueKind == JsonValueKind.Object && current != null
-            && Options.GetTypeInfo(field.PropertyType).Kind == JsonTypeInfoKind.Object)
+        if (value.ValueKind == JsonValueKind.Object && current != null && Options.GetTypeInfo(type).Kind == JsonTypeInfoKind.Object)
         {
-            Overwrite(value, current); // a struct comes back boxed; setting the box stores the change
+            Overwrite(value, current, JsonFields.Public); // a struct comes back boxed; setting the box stores the change
             return current;
         }
-        return value.Deserialize(field.PropertyType, Options);
+        return value.Deserialize(type, Options);
     }
+
+    private static readonly System.Reflection.Assembly EngineAssembly = typeof(JsonMapper).Assembly;
 }

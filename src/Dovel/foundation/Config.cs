@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Dovel.Engine.Json;
 using Dovel.Framework.Content;
 
 namespace Dovel.Foundation;
@@ -45,7 +46,7 @@ public abstract class Config<T> : QVSingletonForSceneObject<T> where T : Config<
     /// <summary>Overwrites the stored fields from the JSON text and queues <see cref="OnComplete"/>.</summary>
     public virtual void ParseJson(string text)
     {
-        try { FieldOverwrite.Apply(text, this); }
+        try { JsonMapper.FromJsonOverwrite(text, this, JsonFields.Stored); }
         catch (JsonException e)
         {
             QVDebug.LogError("ParseJson: " + _strJsonName + " is not valid configuration: " + e.Message);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Dovel.Engine.Json;
+using Dovel.Engine.Scene;
 
 namespace Dovel.Engine.Tests.Json;
 
@@ -30,6 +31,16 @@ public class JsonMapperTests
         public int[]? ids;
         public IReadOnlyList<int>? view;
         public Reward? single;
+    }
+
+    public sealed class Tuning : Component
+    {
+        public int max_coin = 1;
+        [Serialized] private string title = "keep";
+        public List<int> steps = [1];
+        public Reward reward = new() { type = 2 };
+        public int Speed { get; set; } = 3;
+        public string Title => title;
     }
 
     [Fact]
@@ -91,6 +102,22 @@ public class JsonMapperTests
 
         Assert.Equal(3, catalogue.single!.type);
         Assert.Empty(catalogue.rows!);
+    }
+
+    [Fact]
+    public void Overwriting_stored_fields_reaches_serialized_private_ones_and_leaves_engine_state_and_properties_alone()
+    {
+        var tuning = new Tuning();
+
+        JsonMapper.FromJsonOverwrite("""{"max_coin":"900","title":"new","steps":null,"reward":{"count":4},"Speed":9,"enabled":false}""",
+            tuning, JsonFields.Stored);
+
+        Assert.Equal((900, "new", 4, 2), (tuning.max_coin, tuning.Title, tuning.reward.count, tuning.reward.type));
+        Assert.Empty(tuning.steps);
+        Assert.Equal(3, tuning.Speed);
+        Assert.True(tuning.Enabled);
+        var error = Assert.Throws<JsonException>(() => JsonMapper.FromJsonOverwrite("""{"max_coin":"many"}""", tuning, JsonFields.Stored));
+        Assert.Contains("max_coin", error.Message);
     }
 
     [Theory]
