@@ -73,16 +73,15 @@ public static partial class QVCalculate
     public static Vector2 GetScreenToWorldPoint(Vector2 screenPosition) => CanvasSpace.ScreenToWorld(screenPosition);
 
     /// <summary>Red, green, blue and alpha as two upper-case hexadecimal digits each.</summary>
-    public static string GetHexFromColor(Color color) =>
-        $"{Color.Byte(color.R):X2}{Color.Byte(color.G):X2}{Color.Byte(color.B):X2}{Color.Byte(color.A):X2}";
+    public static string GetHexFromColor(Color color) => color.ToHex()[1..];
 
-    /// <summary>The colour of four hexadecimal pairs: red, green, blue, alpha.</summary>
+    /// <summary>The colour of the first four hexadecimal pairs: red, green, blue, alpha; anything after them is ignored.</summary>
     /// <exception cref="FormatException">The text is shorter than 8 characters or not hexadecimal.</exception>
     public static Color HexToColor(string text)
     {
-        if (text.Length < 8) throw new FormatException($"'{text}' is not an RRGGBBAA colour");
-        float Pair(int at) => byte.Parse(text.AsSpan(at, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture) / 255f;
-        return new Color(Pair(0), Pair(2), Pair(4), Pair(6));
+        // The engine's reader also takes a leading '#' and six digits, which are not this form.
+        if (text.Length < 8 || text[0] == '#') throw new FormatException($"'{text}' is not an RRGGBBAA colour");
+        return Color.FromHex(text[..8]);
     }
 
     /// <summary>

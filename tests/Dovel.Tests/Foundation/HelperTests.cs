@@ -66,11 +66,19 @@ public class HelperTests : GameTest
         Assert.Empty(QVCalculate.PercentMaker.Get()!);
     }
 
+    [Theory]
+    [InlineData("FF8000")]
+    [InlineData("#FF80004")]
+    [InlineData("GG800040")]
+    public void Colour_texts_not_of_four_hexadecimal_pairs_are_format_errors(string text) =>
+        Assert.Throws<FormatException>(() => QVCalculate.HexToColor(text));
+
     [Fact]
     public void Colours_and_arcs()
     {
         var colour = QVCalculate.HexToColor("FF800040");
         Assert.Equal("FF800040", QVCalculate.GetHexFromColor(colour));
+        Assert.Equal(colour, QVCalculate.HexToColor("FF800040 and more"));
         var a = new System.Numerics.Vector3(-1, 0, 0);
         var b = new System.Numerics.Vector3(1, 0, 0);
         Assert.True(System.Numerics.Vector3.Distance(a, QVCalculate.GetSlerp(a, b, 0, true)) < 1e-4f);
