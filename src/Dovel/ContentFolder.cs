@@ -1,3 +1,5 @@
+using Dovel.Framework.Content;
+
 namespace Dovel;
 
 /// <summary>Finds the content folder: an explicit one, else the nearest "content" folder with archives above the program.</summary>
@@ -11,7 +13,7 @@ public static class ContentFolder
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "AssetBundles"))) return candidate;
+            if (Directory.Exists(AssetBundleUtility.GetResourceFolder(candidate))) return candidate;
         }
         return Path.Combine(AppContext.BaseDirectory, "content");
     }

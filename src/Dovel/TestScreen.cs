@@ -8,6 +8,7 @@ using Dovel.Engine.Templates;
 using Dovel.Engine.Tweens;
 using Dovel.Engine.Text;
 using Dovel.Engine.UI;
+using Dovel.Framework.Content;
 
 namespace Dovel;
 
@@ -19,7 +20,7 @@ public static class TestScreen
 
     public static void Build()
     {
-        var folder = Path.Combine(Application.ContentPath, "AssetBundles", "Android");
+        var folder = AssetBundleUtility.BUNDLE_RESOURCE_REAL_PATH;
         if (!Directory.Exists(folder))
         {
             Log.Error($"No content at {folder}: build it with tools/Dovel.Content");

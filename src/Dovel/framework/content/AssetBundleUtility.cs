@@ -51,7 +51,7 @@ public static class AssetBundleUtility
         {
             RefreshCache();
             if (_bundle_resource_real_path.Length == 0)
-                _bundle_resource_real_path = QVUtility.UseStringBuilder("{0}/AssetBundles/{1}", Application.ContentPath, PLATFORM_ANDROID);
+                _bundle_resource_real_path = GetResourceFolder(Application.ContentPath, PLATFORM_ANDROID);
             return _bundle_resource_real_path;
         }
     }
@@ -77,12 +77,13 @@ public static class AssetBundleUtility
         _bundle_json_data_real_path = _bundle_resource_real_path = _bundle_download_resource_real_path = "";
     }
 
+    /// <summary>The resource side's folder of a content folder for a platform: "{content}/AssetBundles/{platform}".</summary>
+    public static string GetResourceFolder(string contentFolder, string platform = PLATFORM_ANDROID) =>
+        QVUtility.UseStringBuilder("{0}/AssetBundles/{1}", contentFolder, platform);
+
     /// <summary>The path of the resource side's asset index for a platform folder.</summary>
-    public static string GetManifestTotalInfoPath(string platform)
-    {
-        var folder = QVUtility.UseStringBuilder("{0}/AssetBundles/{1}", Application.ContentPath, platform);
-        return QVUtility.UseStringBuilder("{0}/{1}", folder, MANIFEST_TOTAL_INFO_FILE);
-    }
+    public static string GetManifestTotalInfoPath(string platform) =>
+        QVUtility.UseStringBuilder("{0}/{1}", GetResourceFolder(Application.ContentPath, platform), MANIFEST_TOTAL_INFO_FILE);
 
     /// <summary>
     /// True when a name taken from a catalogue is a bare name; a name with a path separator or ".." could reach
