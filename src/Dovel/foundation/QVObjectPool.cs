@@ -3,8 +3,8 @@ namespace Dovel.Foundation;
 /// <summary>
 /// A pool of reusable plain objects, one per type T, reached as
 /// <c>QVSingleton&lt;QVObjectPool&lt;T&gt;&gt;.Instance</c>. Items are handed out as they were
-/// released: callers clear an item after <see cref="Get"/>. <see cref="Release"/> may be called from
-/// any thread; the other operations are for the main thread.
+/// released: callers clear an item after <see cref="Get"/>. Main thread only: <see cref="Release"/>
+/// locks the free list, but <see cref="Get"/> and <see cref="ReleaseAll"/> touch both lists unlocked.
 /// </summary>
 public sealed class QVObjectPool<T> : QVSingleton<QVObjectPool<T>> where T : class, new()
 {
