@@ -61,6 +61,28 @@ public class MainThreadQueueTests : GameTest
     }
 
     [Fact]
+    public void Work_a_worker_thread_posts_to_the_existing_queue_runs_on_the_main_thread_one_per_step_in_order()
+    {
+        var queue = MainThreadQueue.Instance;
+        var mainThread = Environment.CurrentManagedThreadId;
+        var threads = new List<int>();
+        var worker = new Thread(() =>
+        {
+            foreach (var name in new[] { "a", "b", "c" })
+                queue.AddThread(() => { ran.Add(name); threads.Add(Environment.CurrentManagedThreadId); });
+        });
+        worker.Start();
+        Assert.True(worker.Join(TimeSpan.FromSeconds(5)));
+        Assert.Empty(ran);
+
+        FixedSteps(2);
+        Assert.Equal(["a", "b"], ran);
+        FixedSteps(1);
+        Assert.Equal(["a", "b", "c"], ran);
+        Assert.All(threads, t => Assert.Equal(mainThread, t));
+    }
+
+    [Fact]
     public void Waits_are_shared_per_exact_duration()
     {
         Assert.Same(WaitCache.WaitSeconds(0.1f), WaitCache.WaitSeconds(0.1f));
