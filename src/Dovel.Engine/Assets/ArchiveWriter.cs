@@ -64,15 +64,7 @@ public sealed class ArchiveWriter
 
     /// <summary>Writes the archive to <paramref name="path"/>, replacing any older file only once it is complete.</summary>
     /// <exception cref="InvalidOperationException">An asset names an entry that was never added.</exception>
-    public void Save(string path)
-    {
-        var bytes = ToBytes();
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        var temporary = path + ".tmp";
-        File.WriteAllBytes(temporary, bytes);
-        File.Move(temporary, path, overwrite: true);
-    }
+    public void Save(string path) => Storage.AtomicFile.WriteAllBytes(path, ToBytes());
 
     /// <summary>The archive file's bytes, as <see cref="Save"/> writes them.</summary>
     public byte[] ToBytes()
