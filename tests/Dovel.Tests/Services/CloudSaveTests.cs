@@ -8,7 +8,7 @@ namespace Dovel.Tests.Services;
 
 public class CloudSaveTests : GameServiceTest
 {
-    private static string CloudFile => Path.Combine(Dovel.Engine.Hosting.Application.PersistentDataPath, "cloud", QVGameService.SaveDataFile + ".json");
+    private static string CloudFile => DataFile(Path.Combine("cloud", QVGameService.SaveDataFile + ".json"));
 
     // Another device's save of a record with these coins, committed to the cloud beside this device's.
     private static string OtherDeviceSave(int coin, TimeSpan played, DateTime at)
@@ -88,7 +88,7 @@ public class CloudSaveTests : GameServiceTest
         Assert.True(Save().Success);
         var before = File.ReadAllText(CloudFile);
         Account.coin += 100;
-        UseSettings((key, value));
+        UseSettings(("gameservices." + key, value));
 
         var outcome = Save();
         Assert.False(outcome.Success);
@@ -106,7 +106,7 @@ public class CloudSaveTests : GameServiceTest
     {
         SignIn();
         Assert.True(Save().Success);
-        UseSettings((key, value));
+        UseSettings(("gameservices." + key, value));
 
         var outcome = Load();
         Assert.False(outcome.Success);

@@ -28,7 +28,7 @@ public class SignInAndReportTests : GameServiceTest
     public void A_failed_sign_in_gives_the_sign_in_message_and_remembers_not_to_sign_in_next_time(string key, string value)
     {
         PrefStore.SetInt(QVGameService.LoginKey, 1);
-        UseSettings((key, value));
+        UseSettings(("gameservices." + key, value));
         var outcome = Await<bool>((success, failed) => QVGameService.GameServiceLogin(() => success(true), failed));
 
         Assert.False(outcome.Success);
@@ -42,7 +42,7 @@ public class SignInAndReportTests : GameServiceTest
     {
         SignIn();
         PrefStore.SetInt(QVGameService.LoginKey, 0);
-        UseSettings(("signin", "Fail"));
+        UseSettings(("gameservices.signin", "Fail"));
         var succeeded = false;
         QVGameService.GameServiceLogin(() => succeeded = true, _ => Assert.Fail("no failure expected"));
 
@@ -99,7 +99,7 @@ public class SignInAndReportTests : GameServiceTest
     public void A_score_the_services_refuse_gives_Failed_and_records_nothing(bool signedIn, string key, string value)
     {
         if (signedIn) SignIn();
-        UseSettings((key, value));
+        UseSettings(("gameservices." + key, value));
         var outcome = Await<bool>((success, failed) => QVGameService.ReportScore(30, () => success(true), failed));
 
         Assert.Equal("Failed", outcome.Message);
@@ -117,7 +117,7 @@ public class SignInAndReportTests : GameServiceTest
     public void A_screen_that_ends_badly_gives_its_message(ScreenStatus status, int messageId)
     {
         SignIn();
-        UseSettings(("screen", status.ToString()));
+        UseSettings(("gameservices.screen", status.ToString()));
         var outcome = Await<bool>((success, failed) => QVGameService.ShowAchievementsUI(() => success(true), failed));
 
         Assert.Equal(Text(messageId), outcome.Message);

@@ -1,24 +1,19 @@
-using Dovel.Sdk;
 using Dovel.Sdk.GameServices;
 using Dovel.Services;
 
 namespace Dovel.Tests.TestSupport;
 
 /// <summary>
-/// Base of tests of the game services: the player test's tables and record, the services configured as start-up
-/// configures them, outcomes chosen by <see cref="UseSettings"/>, and every callback's result caught for the test.
+/// Base of tests of the game services: the service test's tables, record and settings, the game services configured
+/// as start-up configures them, and every callback's result caught for the test.
 /// </summary>
-public abstract class GameServiceTest : PlayerTest, IDisposable
+public abstract class GameServiceTest : ServiceTest, IDisposable
 {
     protected GameServiceTest()
     {
         ResetServices();
         QVGameService.initialize();
     }
-
-    /// <summary>Chooses the stand-in's outcomes ("gameservices.key" to value), as services.json or --service would.</summary>
-    protected static void UseSettings(params (string Key, string Value)[] values) =>
-        ServiceSettings.Current = ServiceSettings.FromValues(values.ToDictionary(v => "gameservices." + v.Key, v => v.Value));
 
     /// <summary>The string table's text in the current language.</summary>
     protected string Text(int id) => Data.GetstringtableRow(id)!.GetLocalString();
@@ -67,7 +62,6 @@ public abstract class GameServiceTest : PlayerTest, IDisposable
 
     private static void ResetServices()
     {
-        ServiceSettings.Current = ServiceSettings.FromValues(new Dictionary<string, string>());
         GameServicesPlatform.Reset();
         QVGameService.Reset();
     }
