@@ -17,7 +17,11 @@ public class CipherTests : GameTest
         Assert.Equal("0", DES_EncDec.Decrypt("", "pass1234"));
         var e = Assert.Throws<ArgumentException>(() => DES_EncDec.Encrypt("x", "short"));
         Assert.StartsWith("Invalid key. Key length must be 8 byte.", e.Message);
-        Assert.ThrowsAny<CryptographicException>(() => DES_EncDec.Decrypt(once, "other123"));
+        // A wrong key fails the padding check nearly always; on the rare valid padding it still cannot give the text back.
+        string? withWrongKey;
+        try { withWrongKey = DES_EncDec.Decrypt(once, "other123"); }
+        catch (CryptographicException) { withWrongKey = null; }
+        Assert.NotEqual("하트 5", withWrongKey);
     }
 
     [Fact]
