@@ -1,0 +1,11 @@
+namespace Dovel.Sdk.Ads;
+
+/// <summary>A full-screen ad shown between screens; it may be closed at any time.</summary>
+public sealed class InterstitialAd : FullScreenAd
+{
+    public InterstitialAd(string unitId) : base(unitId) { }
+
+    internal override string KindText => "Interstitial";
+
+    internal override string CountdownText => "Closes in";
+}

@@ -1,0 +1,16 @@
+namespace Dovel.Sdk.Ads;
+
+/// <summary>A full-screen ad that earns its viewer a reward when watched to its end.</summary>
+public sealed class RewardedAd : FullScreenAd
+{
+    public RewardedAd(string unitId) : base(unitId) { }
+
+    /// <summary>The viewer watched to the end; raised before <see cref="FullScreenAd.Closed"/>.</summary>
+    public event EventHandler? RewardEarned;
+
+    internal override string KindText => "Rewarded video";
+
+    internal override string CountdownText => "Reward in";
+
+    protected override void OnWatchedToEnd() => Raise(() => RewardEarned?.Invoke(this, EventArgs.Empty));
+}
