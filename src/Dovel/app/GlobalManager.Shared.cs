@@ -1,9 +1,10 @@
+using Dovel.Cards;
 using Dovel.Engine.Text;
 
 namespace Dovel.App;
 
-// What the player-state rules and the widgets read of the root object: the stage family in play and the Japanese
-// font. (The heart countdown and the event windows have their own files; the start-up chain joins these later.)
+// What the screens read of the root object besides the start-up: the stage family in play, the Japanese font and
+// the shared look-ups loaded at start-up.
 public sealed partial class GlobalManager
 {
     /// <summary>The stage family chosen in the lobby: true for hidden-picture stages.</summary>
@@ -11,4 +12,13 @@ public sealed partial class GlobalManager
 
     /// <summary>The font text labels take while the language is Japanese.</summary>
     public Font? jpFont;
+
+    /// <summary>Look-up of card pictures.</summary>
+    public PhotoCardImage? photoImgBundle;
+
+    /// <summary>Look-up of skill icons.</summary>
+    public SkillIconInspecter? skillIconList;
+
+    /// <summary>Look-ups of goods icons: plain, second style and shadow.</summary>
+    public RewardIconInspecter? rewardIconList, rewardIconList2, shodowIconList;
 }

@@ -1,0 +1,43 @@
+using Dovel.Foundation;
+using Dovel.State;
+
+namespace Dovel.App;
+
+// The calls of the start-up into the popups, the adverts and play, each in one place until those parts are in the
+// game: the popups then show here and these stand-ins go.
+public sealed partial class GlobalManager
+{
+    private static void InitAdNetwork() { }
+
+    private static void RequestStartAd() { }
+
+    private static void ShowStartAd() { }
+
+    // Without the consent popup nothing can be asked, so the chain goes on as if the player had seen it.
+    private static void OpenConsentPopup(Action onHidden)
+    {
+        QVDebug.LogWarning("The consent popup is not in the game yet; start-up goes on without it.");
+        onHidden();
+    }
+
+    // Without the card popup the day's flip counts at once (on a first day with its ticket, so the next start is
+    // not a first day again), then the popup's close leads on.
+    private void OpenCardPopup(Action rewardStep, Action onHidden)
+    {
+        rewardStep();
+        if (isFirstDay)
+        {
+            MyInfo.Instance.account.premium_ticket += 1;
+            PrefStore.SetInt("newTitle", 1);
+        }
+        MyInfo.Instance.account.SaveData();
+        onHidden();
+    }
+
+    // True when the popup on top took (or refused) the back key.
+    private static bool HandleBackKeyOnPopup() => false;
+
+    private static void PausePlay() { }
+
+    private static void OpenQuitPopup() => QVDebug.Log("Back key in the lobby: the quit popup is not in the game yet.");
+}
