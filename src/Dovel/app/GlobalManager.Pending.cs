@@ -3,16 +3,10 @@ using Dovel.State;
 
 namespace Dovel.App;
 
-// The calls of the start-up into the popups, the adverts and play, each in one place until those parts are in the
+// The calls of the start-up into the popups and play, each in one place until those parts are in the
 // game: the popups then show here and these stand-ins go.
 public sealed partial class GlobalManager
 {
-    private static void InitAdNetwork() { }
-
-    private static void RequestStartAd() { }
-
-    private static void ShowStartAd() { }
-
     // Without the consent popup nothing can be asked, so the chain goes on as if the player had seen it.
     private static void OpenConsentPopup(Action onHidden)
     {

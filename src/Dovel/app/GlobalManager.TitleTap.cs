@@ -63,7 +63,7 @@ public sealed partial class GlobalManager
     /// <summary>Hides the title and shows the lobby, with the title interstitial when the remote switch asks for it.</summary>
     public void GoLobbyUI()
     {
-        if (RemoteServiceManager.GetRemoteConfig(E_REMOTE_CONFIG.ads_title_flag) == 1) ShowStartAd();
+        if (RemoteServiceManager.GetRemoteConfig(E_REMOTE_CONFIG.ads_title_flag) == 1) ADNetwork.ShowAD(E_ADType.START, null);
         PopupTitle?.SetActive(false);
         LobbyUI?.SetActive(true);
         TouchBlockPopup?.SetActive(false);

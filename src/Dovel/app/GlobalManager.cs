@@ -8,6 +8,7 @@ using Dovel.Engine.Scene;
 using Dovel.Engine.Timing;
 using Dovel.Engine.UI;
 using Dovel.Foundation;
+using Dovel.Services;
 using Dovel.Foundation.Widgets;
 using Dovel.Framework.Animation;
 using Dovel.Data;
@@ -92,7 +93,7 @@ public sealed partial class GlobalManager : QVSingletonForSceneObject<GlobalMana
         Application.KeepScreenAwake = true;
         QVUtility.SetDeviceQuality();
         Time.FixedDeltaTime = GameConfig.fixedDeltaTime;
-        InitAdNetwork();
+        ADNetwork.Init();
         supportReward = new SupportReward();
         QVDate.Instance.SetCurrentTime(Clock.Now);
         var title = PopupTitle!;

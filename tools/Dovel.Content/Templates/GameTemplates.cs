@@ -13,16 +13,12 @@ public static class GameTemplates
         yield return TestScreen();
         yield return TestPopup();
         yield return LoadingOverlay.Create();
-        yield return TitleScene.Create();
-        yield return ScreenRoots.Lobby();
-        yield return ScreenRoots.GameRoom();
     }
 
     public static void AddTo(ContentBuild build)
     {
-        var archive = build.Resource(Archive).DependsOn("ui_kit").DependsOn("title");
+        var archive = build.Resource(Archive).DependsOn("ui_kit");
         archive.AddText(PopupFrame.ControllerName, PopupFrame.Controller().ToJson(), source: "templates/popup_animator");
-        archive.AddText(TitleScene.ControllerName, TitleScene.Controller().ToJson(), source: "templates/title_animator");
         archive.AddText(LoadingOverlay.SpinnerControllerName, LoadingOverlay.SpinnerController().ToJson(), source: "templates/loading_spinner_animator");
         foreach (var root in All())
         {
