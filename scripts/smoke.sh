@@ -8,10 +8,11 @@ run() {
   # Xvfb has no sound card: the system sound library's complaints about it are dropped.
   timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" "$@" 2> >(grep -v '^ALSA lib' >&2)
 }
-# The check screen shows alone for 1.5 s (60 frames), then its popup opens over it.
-run --data-dir "$(mktemp -d)" --screenshot-frame 40 --screenshot "$shots/test-screen.png" \
-  --screenshot-frame 63 --screenshot "$shots/test-screen-popup-opening.png" --frames 64
+# The company logo shows for 1.5 s (60 frames), then the title springs in, loads with its gauge and shows the prompt.
+run --data-dir "$(mktemp -d)" --screenshot-frame 30 --screenshot "$shots/logo.png" \
+  --screenshot-frame 100 --screenshot "$shots/title-loading.png" \
+  --screenshot-frame 200 --screenshot "$shots/title-touch.png" --frames 201
 dotnet run --project tools/Dovel.Content -c Release --no-build -- --preview "$shots/contact-sheet.png"
-for shot in test-screen.png test-screen-popup-opening.png contact-sheet.png; do
+for shot in logo.png title-loading.png title-touch.png contact-sheet.png; do
   if [ ! -s "$shots/$shot" ]; then echo "Smoke run failed: $shots/$shot was not written" >&2; exit 1; fi
 done

@@ -34,7 +34,7 @@ public static class Program
         {
             // The queue is a scene object: make it here, on the main thread, before any worker posts to it.
             _ = Foundation.MainThreadQueue.Instance;
-            TestScreen.Build();
+            App.GameScene.Open();
         });
         return 0;
     }

@@ -12,7 +12,7 @@ using Dovel.Framework.Content;
 
 namespace Dovel;
 
-/// <summary>Shows the layer check screen, a template built from the UI kit, until the game's own start-up exists.</summary>
+/// <summary>Shows the layer check screen, a template built from the UI kit (no longer the start screen; kept for its list cell).</summary>
 public static class TestScreen
 {
     /// <summary>The archives the screen was built from, for its list cells' icons.</summary>

@@ -47,9 +47,13 @@ public sealed partial class GlobalManager
     /// <summary>How far the chain has come, 0 to 1, as the gauge shows it.</summary>
     public float StartUpProgress => startUpProgress;
 
+    // Every gauge value in the order set; several steps can pass within one frame.
+    internal readonly List<float> startUpSteps = new();
+
     private void SetGauge(float value)
     {
         startUpProgress = value;
+        startUpSteps.Add(value);
         if (loadGauge) loadGauge!.FillAmount = value;
     }
 

@@ -13,12 +13,16 @@ public static class GameTemplates
         yield return TestScreen();
         yield return TestPopup();
         yield return LoadingOverlay.Create();
+        yield return TitleScene.Create();
+        yield return ScreenRoots.Lobby();
+        yield return ScreenRoots.GameRoom();
     }
 
     public static void AddTo(ContentBuild build)
     {
-        var archive = build.Resource(Archive).DependsOn("ui_kit");
+        var archive = build.Resource(Archive).DependsOn("ui_kit").DependsOn("title");
         archive.AddText(PopupFrame.ControllerName, PopupFrame.Controller().ToJson(), source: "templates/popup_animator");
+        archive.AddText(TitleScene.ControllerName, TitleScene.Controller().ToJson(), source: "templates/title_animator");
         archive.AddText(LoadingOverlay.SpinnerControllerName, LoadingOverlay.SpinnerController().ToJson(), source: "templates/loading_spinner_animator");
         foreach (var root in All())
         {
