@@ -11,8 +11,9 @@ run() {
 # The company logo shows for 1.5 s (60 frames), then the title springs in, loads with its gauge and shows the prompt.
 run --data-dir "$(mktemp -d)" --screenshot-frame 30 --screenshot "$shots/logo.png" \
   --screenshot-frame 100 --screenshot "$shots/title-loading.png" \
-  --screenshot-frame 200 --screenshot "$shots/title-touch.png" --frames 201
+  --screenshot-frame 200 --screenshot "$shots/title-touch.png" \
+  --tap-title-frame 210 --screenshot-frame 230 --screenshot "$shots/lobby.png" --frames 231
 dotnet run --project tools/Dovel.Content -c Release --no-build -- --preview "$shots/contact-sheet.png"
-for shot in logo.png title-loading.png title-touch.png contact-sheet.png; do
+for shot in logo.png title-loading.png title-touch.png lobby.png contact-sheet.png; do
   if [ ! -s "$shots/$shot" ]; then echo "Smoke run failed: $shots/$shot was not written" >&2; exit 1; fi
 done

@@ -11,6 +11,8 @@ public sealed class LaunchOptions
     public List<(int Frame, string Path)> Screenshots { get; } = new();
     private int screenshotFrame = 60;
     public int MaxFrames { get; private set; }
+    /// <summary>Frame after which the title's tap area is pressed, for smoke runs that reach the lobby; 0 for none.</summary>
+    public int TapTitleFrame { get; private set; }
     /// <summary>Service stand-in settings given as "--service section.key=value", in order.</summary>
     public List<string> ServiceSwitches { get; } = new();
     public string? Error { get; private set; }
@@ -37,6 +39,7 @@ public sealed class LaunchOptions
                     else o.Fail("--service needs section.key=value");
                     break;
                 case "--frames": o.MaxFrames = o.Int(Next(), "--frames"); break;
+                case "--tap-title-frame": o.TapTitleFrame = o.Int(Next(), "--tap-title-frame"); break;
                 default: o.Fail($"Unknown option '{args[i]}'"); break;
             }
         }

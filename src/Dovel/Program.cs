@@ -28,7 +28,14 @@ public static class Program
         }
         Application.ContentPath = ContentFolder.Locate(options.ContentDir);
         ServiceSettings.Current = ServiceSettings.Load(Application.PersistentDataPath, options.ServiceSwitches);
-        var window = new WindowOptions { MaxFrames = options.MaxFrames };
+        var window = new WindowOptions
+        {
+            MaxFrames = options.MaxFrames,
+            AfterFrame = frame =>
+            {
+                if (frame == options.TapTitleFrame) App.GlobalManager.Instance.PopupTitle?.Find("background")?.GetComponent<Engine.UI.Button>()?.Press();
+            },
+        };
         window.Screenshots.AddRange(options.Screenshots);
         WindowHost.Run(window, () =>
         {

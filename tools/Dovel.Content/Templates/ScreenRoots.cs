@@ -15,9 +15,10 @@ public static class ScreenRoots
                 // A soft veil keeps the busy illustration behind the lobby's own buttons.
                 Kit.Image("veil", "white", "#FFF6EA66", sliced: true, raycast: false).Stretch(),
                 Kit.Image("topBar", "bar_currency", "#FFFFFFFF", sliced: true).Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Size(-24, 96).At(0, -14).Add(
-                    HeartSet().At(-222, 0),
-                    Kit.CurrencySet("coinSet", "icon_coin").At(0, 0),
-                    Kit.CurrencySet("starSet", "icon_ticket").At(222, 0)));
+                    // Three full-size counters are wider than the bar, so each is drawn a little smaller.
+                    HeartSet().Scale(0.88f, 0.88f).At(-228, 0),
+                    Kit.CurrencySet("coinSet", "icon_coin").Scale(0.88f, 0.88f).At(0, 0),
+                    Kit.CurrencySet("starSet", "icon_ticket").Scale(0.88f, 0.88f).At(228, 0)));
 
     public static Ui GameRoom() =>
         Ui.Object("GameRoomUI").Stretch().Inactive().Add(
