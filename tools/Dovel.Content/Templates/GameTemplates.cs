@@ -16,6 +16,9 @@ public static class GameTemplates
         yield return TitleScene.Create();
         yield return ScreenRoots.Lobby();
         yield return ScreenRoots.GameRoom();
+        yield return MessagePopups.Normal();
+        yield return MessagePopups.Quit();
+        yield return MessagePopups.OkCancel();
     }
 
     public static void AddTo(ContentBuild build)

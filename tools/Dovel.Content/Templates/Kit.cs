@@ -16,25 +16,45 @@ public static class Kit
 
     /// <summary>A label; <paramref name="text"/> is shown as is (screens set string-table texts at run time).</summary>
     public static Ui Label(string name, string text, int size = 30, string color = TextDark, string alignment = "MiddleCenter", bool bestFit = false, string? outline = null) =>
-        Ui.Object(name).With("Label",
-            ("text", text), ("fontSize", size), ("color", color), ("alignment", alignment), ("bestFit", bestFit),
-            ("maxSize", size), ("minSize", Math.Min(size, 14)), ("outline", outline is not null), ("outlineColor", outline ?? "#00000000"),
-            ("raycastTarget", false));
+        Ui.Object(name).With("Label", LabelFields(text, size, color, alignment, bestFit, outline));
 
-    /// <summary>A glossy kit button ("btn_green", "btn_sky", "btn_pink", ...) with a caption child named <paramref name="captionName"/>.</summary>
-    public static Ui Button(string name, string sprite, string caption, float width = 280, float height = 100, string captionName = "text", string captionOutline = "#00000055") =>
+    /// <summary>
+    /// A game text label (the game's "QVText"): with a string-table id it shows that row in the player's language
+    /// (<paramref name="text"/> only stands in until the table is read); with 0 it shows what the code writes.
+    /// </summary>
+    public static Ui Text(string name, int stringTableId, string text, int size = 30, string color = TextDark, string alignment = "MiddleCenter", bool bestFit = false, string? outline = null) =>
+        Ui.Object(name).With("QVText", [.. LabelFields(text, size, color, alignment, bestFit, outline), ("stringTableId", stringTableId)]);
+
+    // A best-fit caption: a game text of the row when an id is given, else a plain label.
+    private static Ui LabelOrText(string name, int stringTableId, string text, int size, string color, string outline) =>
+        stringTableId != 0
+            ? Text(name, stringTableId, text, size, color, bestFit: true, outline: outline)
+            : Label(name, text, size, color, bestFit: true, outline: outline);
+
+    private static (string, object?)[] LabelFields(string text, int size, string color, string alignment, bool bestFit, string? outline) =>
+    [
+        ("text", text), ("fontSize", size), ("color", color), ("alignment", alignment), ("bestFit", bestFit),
+        ("maxSize", size), ("minSize", Math.Min(size, 14)), ("outline", outline is not null), ("outlineColor", outline ?? "#00000000"),
+        ("raycastTarget", false),
+    ];
+
+    /// <summary>
+    /// A glossy kit button ("btn_green", "btn_sky", "btn_pink", ...) with a caption child named <paramref name="captionName"/>;
+    /// with <paramref name="captionId"/> the caption is a game text showing that string-table row.
+    /// </summary>
+    public static Ui Button(string name, string sprite, string caption, float width = 280, float height = 100, string captionName = "text", string captionOutline = "#00000055", int captionId = 0) =>
         Image(name, sprite, sliced: true).Size(width, height).With("Button").Add(
-            Label(captionName, caption, 34, TextLight, bestFit: true, outline: captionOutline).Stretch(18, 14, 18, 10));
+            LabelOrText(captionName, captionId, caption, 34, TextLight, captionOutline).Stretch(18, 14, 18, 10));
 
     /// <summary>A round icon button (close, back, plus) sized to the sprite.</summary>
     public static Ui IconButton(string name, string sprite, float size = 88) =>
         Image(name, sprite).Size(size, size).With("Button");
 
-    /// <summary>The popup panel: a sliced frame with a header strip and its title label.</summary>
-    public static Ui Panel(string name, float width, float height, string title) =>
+    /// <summary>The popup panel: a sliced frame with a header strip and its title label (a game text of row <paramref name="titleId"/> when given).</summary>
+    public static Ui Panel(string name, float width, float height, string title, int titleId = 0) =>
         Image(name, "panel_popup", sliced: true).Size(width, height).Add(
             Image("header", "panel_header", sliced: true).Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Size(-40, 96).At(0, -20),
-            Label("title", title, 40, TextLight, bestFit: true, outline: "#A0522D88").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Size(-120, 80).At(0, -28));
+            LabelOrText("title", titleId, title, 40, TextLight, "#A0522D88").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Size(-120, 80).At(0, -28));
 
     /// <summary>One currency counter of the top bar: a frame, its icon, its amount label and a plus button.</summary>
     public static Ui CurrencySet(string name, string icon) =>

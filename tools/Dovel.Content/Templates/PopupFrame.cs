@@ -22,24 +22,33 @@ public static class PopupFrame
             Kit.Image("imageBlackBg", "bg_dim", $"#1E1428{(int)(DimAlpha * 255):X2}", sliced: true).Stretch(-4, -4, -4, -4),
             Ui.Object("AnimationRoot").Stretch().With("CanvasGroup").Add(content));
 
-    /// <summary>The shared controller: a springy open, a still idle and a quick close.</summary>
+    /// <summary>
+    /// A game popup of class <paramref name="className"/> in the standard frame, its dimming background and animator
+    /// wired to the class's fields, plus <paramref name="fields"/>. It is saved inactive: the registry's first show
+    /// wakes it, so a popup made without being shown neither appears nor blocks input.
+    /// </summary>
+    public static Ui Popup(string className, (string Field, object? Value)[] fields, params Ui[] content) =>
+        Create(className, content).Inactive().With(className, [("imageBlackBg", "imageBlackBg"), ("animatorRoot", ""), .. fields]);
+
+    /// <summary>
+    /// The shared controller: a springy open, a still idle and a quick close. The dimming is the popup's own fade, so
+    /// no state touches it. The idle is a short still pose: a show's end is waited for through the state it hands
+    /// over to, and a long idle would hold the touch block up for its whole length.
+    /// </summary>
     public static AnimatorController Controller() => Clips.Controller(ControllerName,
         [
             Clip(Show, 0.3f, false,
                 Track("AnimationRoot", AnimatedProperty.LocalScaleX, (0, 0.7f), (0.18f, 1.06f), (0.3f, 1f)),
                 Track("AnimationRoot", AnimatedProperty.LocalScaleY, (0, 0.7f), (0.18f, 1.06f), (0.3f, 1f)),
-                Track("AnimationRoot", AnimatedProperty.CanvasGroupAlpha, (0, 0f), (0.12f, 1f)),
-                Track("imageBlackBg", AnimatedProperty.GraphicAlpha, (0, 0f), (0.2f, DimAlpha))),
-            Clip(Idle, 1f, true,
-                Track("AnimationRoot", AnimatedProperty.LocalScaleX, (0, 1f), (1f, 1f)),
-                Track("AnimationRoot", AnimatedProperty.LocalScaleY, (0, 1f), (1f, 1f)),
-                Track("AnimationRoot", AnimatedProperty.CanvasGroupAlpha, (0, 1f), (1f, 1f)),
-                Track("imageBlackBg", AnimatedProperty.GraphicAlpha, (0, DimAlpha), (1f, DimAlpha))),
+                Track("AnimationRoot", AnimatedProperty.CanvasGroupAlpha, (0, 0f), (0.12f, 1f))),
+            Clip(Idle, 0.05f, false,
+                Track("AnimationRoot", AnimatedProperty.LocalScaleX, (0, 1f), (0.05f, 1f)),
+                Track("AnimationRoot", AnimatedProperty.LocalScaleY, (0, 1f), (0.05f, 1f)),
+                Track("AnimationRoot", AnimatedProperty.CanvasGroupAlpha, (0, 1f), (0.05f, 1f))),
             Clip(Hide, 0.2f, false,
                 Track("AnimationRoot", AnimatedProperty.LocalScaleX, (0, 1f), (0.2f, 0.82f)),
                 Track("AnimationRoot", AnimatedProperty.LocalScaleY, (0, 1f), (0.2f, 0.82f)),
-                Track("AnimationRoot", AnimatedProperty.CanvasGroupAlpha, (0, 1f), (0.2f, 0f)),
-                Track("imageBlackBg", AnimatedProperty.GraphicAlpha, (0, DimAlpha), (0.2f, 0f))),
+                Track("AnimationRoot", AnimatedProperty.CanvasGroupAlpha, (0, 1f), (0.2f, 0f))),
         ],
         State(Show, Show, next: Idle),
         State(Idle, Idle),

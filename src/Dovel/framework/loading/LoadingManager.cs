@@ -2,6 +2,7 @@ using Dovel.Data;
 using Dovel.Engine.Hosting;
 using Dovel.Engine.Scene;
 using Dovel.Foundation;
+using Dovel.Framework.Popup;
 
 namespace Dovel.Framework.Loading;
 
@@ -20,8 +21,7 @@ public sealed class LoadingManager : DisplayBehaviour
     /// <summary>The network spinner's object; active while the spinner is shown.</summary>
     public SceneObject? _popup;
 
-    // The one-button message popup belongs to the popup registry; until the registry installs it here the
-    // no-network text is written to the log, so that a failed probe is never silent.
+    // Where the no-network message goes: the popup registry's one-button message, unless a test reads it instead.
     internal static Action<string>? messagePopup;
 
     /// <summary>Whether the spinner's object is active.</summary>
@@ -87,6 +87,6 @@ public sealed class LoadingManager : DisplayBehaviour
         // A missing row is logged by the table look-up itself.
         if (QVDataManager.Instance.GetstringtableRow(NO_NETWORK_STRING_ID)?.GetLocalString() is not { } text) return;
         if (messagePopup is { } show) show(text);
-        else QVDebug.LogError("No message popup to show the no-network message: " + text);
+        else PopupSingleton.Instance.ShowNormal(text);
     }
 }
