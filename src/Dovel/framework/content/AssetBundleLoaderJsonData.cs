@@ -68,7 +68,8 @@ public sealed class AssetBundleLoaderJsonData : AssetBundleLoaderBase
             var dot = parts[^1].IndexOf('.');
             var key = dot < 0 ? parts[^1] : parts[^1][..dot];
             if (!AssetBundleUtility.IsBareName(key, bundleName + ".manifest")) continue;
-            if (!_dicAssetBundleName.TryAdd(key, bundleName))
+            // The index may be built twice over the same catalogue: only a name in another archive is a clash.
+            if (!_dicAssetBundleName.TryAdd(key, bundleName) && _dicAssetBundleName[key] != bundleName)
                 QVDebug.LogError("동일한 에셋이름을 사용하고 있습니다. [ AssetName: " + key + ", AssetBundleName: " + bundleName);
         }
     }

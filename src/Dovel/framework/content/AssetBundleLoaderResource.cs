@@ -77,7 +77,8 @@ public sealed class AssetBundleLoaderResource : AssetBundleLoaderBase
             foreach (var name in entry.assets)
             {
                 if (!AssetBundleUtility.IsBareName(name, catalogue)) continue;
-                if (!_dicAssetBundleName.TryAdd(name, entry.assetBundleName))
+                // The index may be built twice over the same catalogue: only a name in another archive is a clash.
+                if (!_dicAssetBundleName.TryAdd(name, entry.assetBundleName) && _dicAssetBundleName[name] != entry.assetBundleName)
                     QVDebug.LogError("동일한 에셋이름을 사용하고 있습니다. [ AssetName: " + name + ", AssetBundleName: " + entry.assetBundleName);
             }
         }
