@@ -8,12 +8,14 @@ run() {
   # Xvfb has no sound card: the system sound library's complaints about it are dropped.
   timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" "$@" 2> >(grep -v '^ALSA lib' >&2)
 }
-# The company logo shows for 1.5 s (60 frames), then the title springs in, loads with its gauge and shows the prompt.
-run --data-dir "$(mktemp -d)" --screenshot-frame 30 --screenshot "$shots/logo.png" \
+# The company logo shows for 1.5 s (60 frames), then the title springs in, loads with its gauge and shows the prompt;
+# the tap leads to the lobby behind the title interstitial, which runs for one second here.
+run --data-dir "$(mktemp -d)" --service ads.seconds=1 --screenshot-frame 30 --screenshot "$shots/logo.png" \
   --screenshot-frame 100 --screenshot "$shots/title-loading.png" \
   --screenshot-frame 200 --screenshot "$shots/title-touch.png" \
-  --tap-title-frame 210 --screenshot-frame 230 --screenshot "$shots/lobby.png" --frames 231
+  --tap-title-frame 210 --screenshot-frame 230 --screenshot "$shots/title-ad.png" \
+  --screenshot-frame 280 --screenshot "$shots/lobby.png" --frames 281
 dotnet run --project tools/Dovel.Content -c Release --no-build -- --preview "$shots/contact-sheet.png"
-for shot in logo.png title-loading.png title-touch.png lobby.png contact-sheet.png; do
+for shot in logo.png title-loading.png title-touch.png title-ad.png lobby.png contact-sheet.png; do
   if [ ! -s "$shots/$shot" ]; then echo "Smoke run failed: $shots/$shot was not written" >&2; exit 1; fi
 done
