@@ -15,7 +15,11 @@ run --data-dir "$(mktemp -d)" --service ads.seconds=1 --screenshot-frame 30 --sc
   --screenshot-frame 200 --screenshot "$shots/title-touch.png" \
   --tap-title-frame 210 --screenshot-frame 230 --screenshot "$shots/title-ad.png" \
   --screenshot-frame 280 --screenshot "$shots/lobby.png" --frames 281
+# The drawing-layer check screen: kit art and the three scripts, then (after 1.5 s) a popup opening
+# over a gliding list and a focused text field.
+run --check-screen --data-dir "$(mktemp -d)" --screenshot-frame 40 --screenshot "$shots/check-screen.png" \
+  --screenshot-frame 63 --screenshot "$shots/check-screen-popup-opening.png" --frames 64
 dotnet run --project tools/Dovel.Content -c Release --no-build -- --preview "$shots/contact-sheet.png"
-for shot in logo.png title-loading.png title-touch.png title-ad.png lobby.png contact-sheet.png; do
+for shot in logo.png title-loading.png title-touch.png title-ad.png lobby.png check-screen.png check-screen-popup-opening.png contact-sheet.png; do
   if [ ! -s "$shots/$shot" ]; then echo "Smoke run failed: $shots/$shot was not written" >&2; exit 1; fi
 done

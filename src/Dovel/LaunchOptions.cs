@@ -7,6 +7,9 @@ namespace Dovel;
 public sealed class LaunchOptions
 {
     public string? ContentDir { get; private set; }
+
+    /// <summary>Shows the drawing-layer check screen instead of the game (smoke runs).</summary>
+    public bool CheckScreen { get; private set; }
     /// <summary>Screenshots to take, each at the frame given by the --screenshot-frame before it (default 60).</summary>
     public List<(int Frame, string Path)> Screenshots { get; } = new();
     private int screenshotFrame = 60;
@@ -39,6 +42,7 @@ public sealed class LaunchOptions
                     else o.Fail("--service needs section.key=value");
                     break;
                 case "--frames": o.MaxFrames = o.Int(Next(), "--frames"); break;
+                case "--check-screen": o.CheckScreen = true; break;
                 case "--tap-title-frame": o.TapTitleFrame = o.Int(Next(), "--tap-title-frame"); break;
                 default: o.Fail($"Unknown option '{args[i]}'"); break;
             }

@@ -41,7 +41,8 @@ public static class Program
         {
             // The queue is a scene object: make it here, on the main thread, before any worker posts to it.
             _ = Foundation.MainThreadQueue.Instance;
-            App.GameScene.Open();
+            if (options.CheckScreen) TestScreen.Build();
+            else App.GameScene.Open();
         });
         return 0;
     }
