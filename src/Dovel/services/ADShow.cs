@@ -1,6 +1,6 @@
-using Dovel.Data;
 using Dovel.Foundation;
 using Dovel.Framework.Loading;
+using Dovel.Framework.Popup;
 using Dovel.Framework.Sound;
 using Dovel.Sdk.Ads;
 using Dovel.State;
@@ -58,7 +58,7 @@ public sealed class ADShow : ADBase
     {
         if (End() is not { } answer) return;
         answer(false);
-        ShowMessage(AD_FAIL_STRING_ID);
+        PopupSingleton.Instance.ShowNormal(AD_FAIL_STRING_ID, null);
     }
 
     // The first close or failure ends the attempt (music back as the player has it, spinner down, chain over) and
@@ -73,13 +73,5 @@ public sealed class ADShow : ADBase
         var callback = _endCB;
         _endCB = null;
         return callback ?? (_ => { });
-    }
-
-    private static void ShowMessage(int stringId)
-    {
-        // A missing row is logged by the table look-up itself.
-        if (QVDataManager.Instance.GetstringtableRow(stringId)?.GetLocalString() is not { } text) return;
-        if (LoadingManager.messagePopup is { } show) show(text);
-        else QVDebug.LogError("No message popup to show: " + text);
     }
 }

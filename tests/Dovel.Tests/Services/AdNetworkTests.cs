@@ -2,42 +2,59 @@ using Dovel.App;
 using Dovel.Engine.Hosting;
 using Dovel.Engine.Scene;
 using Dovel.Foundation;
+using Dovel.Data;
+using Dovel.Foundation.Widgets;
 using Dovel.Framework.Loading;
+using Dovel.Framework.Popup;
 using Dovel.Framework.Sound;
 using Dovel.Sdk.Ads;
+using Dovel.Sdk;
 using Dovel.Services;
 using Dovel.State;
 using Dovel.Tests.TestSupport;
 
 namespace Dovel.Tests.Services;
 
-public class AdNetworkTests : ServiceTest, IDisposable
+public class AdNetworkTests : PopupTest, IDisposable
 {
     private readonly string probeAddress = QVUtility.internetProbeAddress;
     private readonly LoopbackPage internet = new();
     private readonly List<string> messages = new();
     private readonly List<bool> answers = new();
-    private readonly SceneObject spinner;
 
     public AdNetworkTests()
     {
         Application.NetworkReachableOverride = true;
         QVUtility.internetProbeAddress = internet.Address;
         LoadingManager.messagePopup = messages.Add;
-        var loading = new SceneObject("loading");
-        spinner = new SceneObject("spinner");
-        spinner.SetParent(loading, false);
-        spinner.SetActive(false);
-        loading.AddComponent<LoadingManager>()._popup = spinner;
         PlayOutcome("yes");
         ADNetwork.Init();
     }
+
+    private static MyInfo.AccountProperties Account => MyInfo.Instance.account;
+
+    // The messages the player was shown: the overlay's no-network text and the text of the message popup.
+    private List<string> Messages
+    {
+        get
+        {
+            var shown = new List<string>(messages);
+            if (Registry.Get<PopupNormal>() is { } popup && popup.SceneObject.ActiveSelf)
+                shown.Add(popup.SceneObject.Find("AnimationRoot/basic_frame/descText")!.GetComponent<QVText>()!.Text);
+            return shown;
+        }
+    }
+
+    private static bool SpinnerShown => Loading.isLoading;
 
     private static AdManager Ads => ADNetwork.manager!;
 
     private static bool MusicMuted => QVSound.Instance.bgm.mute;
 
-    private string Text(int id) => Data.GetstringtableRow(id)!.GetLocalString();
+    private static string Text(int id) => QVDataManager.Instance.GetstringtableRow(id)!.GetLocalString();
+
+    private static void UseSettings(params (string Name, string Value)[] values) =>
+        ServiceSettings.Current = ServiceSettings.FromValues(values.ToDictionary(v => v.Name, v => v.Value));
 
     private static void PlayOutcome(string outcome) =>
         UseSettings(("ads.outcome", outcome), ("ads.seconds", "1"), ("ads.load_seconds", "0"));
@@ -69,17 +86,18 @@ public class AdNetworkTests : ServiceTest, IDisposable
     {
         PlayOutcome(outcome);
         Show(E_ADType.HINT);
-        Assert.True(spinner.ActiveSelf);
+        Assert.True(SpinnerShown);
 
         RunToAnswer();
 
         Assert.Equal([rewarded], answers);
-        Assert.Equal(message is { } id ? [Text(id)] : [], messages);
-        Assert.False(spinner.ActiveSelf);
+        Assert.Equal(message is { } id ? [Text(id)] : [], Messages);
+        Assert.False(SpinnerShown);
         Assert.False(PanelShown);
         Assert.False(MusicMuted);
         Assert.Equal(E_ADState.IDLE, Ads.rewardedAD!.state);
         Assert.Equal("dovel_rewarded", Ads.rewardedAD.unitID);
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -91,9 +109,9 @@ public class AdNetworkTests : ServiceTest, IDisposable
         RunToAnswer();
 
         Assert.Equal([false], answers);
-        Assert.Equal([Text(Dovel.Framework.Loading.LoadingManager.NO_NETWORK_STRING_ID)], messages);
+        Assert.Equal([Text(LoadingManager.NO_NETWORK_STRING_ID)], Messages);
         Assert.Null(Ads.rewardedAD!.advertisement);
-        Assert.False(spinner.ActiveSelf);
+        Assert.False(SpinnerShown);
     }
 
     [Fact]
@@ -104,13 +122,14 @@ public class AdNetworkTests : ServiceTest, IDisposable
         Assert.True(StepUntil(() => Ads.rewardedAD!.state == E_ADState.LOADFAILED));
 
         Host.Advance(RewardedAD.STEP_DELAY - 0.1f);
-        Assert.Empty(messages);
+        Assert.Empty(Messages);
         Assert.Empty(answers);
-        Assert.True(spinner.ActiveSelf);
+        Assert.True(SpinnerShown);
         Host.Advance(0.2f);
 
-        Assert.Equal([Text(ADShow.AD_FAIL_STRING_ID)], messages);
         Assert.Equal([false], answers);
+        Host.Step(2);
+        Assert.Equal([Text(ADShow.AD_FAIL_STRING_ID)], Messages);
     }
 
     [Theory]
@@ -142,7 +161,7 @@ public class AdNetworkTests : ServiceTest, IDisposable
         RunToAnswer();
 
         Assert.Equal([false], answers);
-        Assert.Empty(messages);
+        Assert.Empty(Messages);
     }
 
     [Fact]
@@ -168,7 +187,7 @@ public class AdNetworkTests : ServiceTest, IDisposable
         Assert.Equal([true, true], answers);
         Host.Advance(2f);
         Assert.Null(Ads.rewardedAD);
-        Assert.False(spinner.ActiveSelf || PanelShown);
+        Assert.False(SpinnerShown || PanelShown);
         Assert.False(Ads.interstitialAD.CheckInterstitialAD());
     }
 
@@ -189,7 +208,7 @@ public class AdNetworkTests : ServiceTest, IDisposable
     [Fact]
     public void Before_the_loading_overlay_exists_a_rewarded_ad_answers_no_at_once()
     {
-        SceneObject.Destroy(spinner.Parent!);
+        SceneObject.Destroy(Loading.manager!.SceneObject);
         Host.Step();
         Show(E_ADType.HINT);
 
@@ -206,7 +225,7 @@ public class AdNetworkTests : ServiceTest, IDisposable
 
         Assert.Equal([false], answers);
         Assert.True(StepUntil(() => PanelShown));
-        Assert.False(spinner.ActiveSelf);
+        Assert.False(SpinnerShown);
         Assert.True(StepUntil(() => answers.Count == 2));
         Assert.Equal([false, true], answers);
         Assert.False(Ads.interstitialAD.isAdLoad);
@@ -275,11 +294,12 @@ public class AdNetworkTests : ServiceTest, IDisposable
         Assert.True(StepUntil(() => answers.Count == 2));
 
         Assert.Equal([false, true], answers);
-        Assert.Empty(messages);
+        Assert.Empty(Messages);
     }
 
     public new void Dispose()
     {
+        ServiceSettings.Current = ServiceSettings.FromValues(new Dictionary<string, string>());
         LoadingManager.messagePopup = null;
         QVUtility.internetProbeAddress = probeAddress;
         Application.NetworkReachableOverride = null;
