@@ -44,11 +44,16 @@ public static class ADNetwork
     /// <summary>
     /// Shows an ad and calls <paramref name="callback"/> exactly once, on the main thread: for a rewarded placement
     /// true only when the ad was watched to its reward; for an interstitial true when one was shown and closed. An
-    /// ad-free account gets true at once and sees nothing. NONE or an unknown value is logged and never answers.
+    /// ad-free account gets true at once and sees nothing. NONE or an unknown value is logged and answers false,
+    /// so a caller waiting on the answer never hangs.
     /// </summary>
     public static void ShowAD(E_ADType placement, Action<bool>? callback)
     {
-        if (!IsPlacement(placement)) return;
+        if (!IsPlacement(placement))
+        {
+            callback?.Invoke(false);
+            return;
+        }
         if (MyInfo.Instance.account.ad_remove_user)
         {
             callback?.Invoke(true);

@@ -194,13 +194,13 @@ public class AdNetworkTests : PopupTest, IDisposable
     [Theory]
     [InlineData(E_ADType.NONE)]
     [InlineData((E_ADType)10)]
-    public void A_value_that_is_no_placement_is_logged_and_never_answered(E_ADType placement)
+    public void A_value_that_is_no_placement_is_logged_and_answered_no(E_ADType placement)
     {
         Show(placement);
         ADNetwork.RequestAD(placement);
         Host.Advance(2f);
 
-        Assert.Empty(answers);
+        Assert.Equal([false], answers);
         Assert.Contains(Errors, e => e.Contains("No ad placement " + (int)placement));
         Assert.Equal(AdManager.UNEXPECTED_PLATFORM, Ads.GetADUnitID(placement));
     }
