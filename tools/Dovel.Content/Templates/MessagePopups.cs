@@ -18,10 +18,10 @@ public static class MessagePopups
     private const int QuitQuestion = 12107;
 
     private const float PanelWidth = 600;
-    private const float PanelHeight = 460;
+    private const float PanelHeight = 480;
     private const float PanelY = 20;
     // The buttons' row, just inside the panel's bottom edge.
-    private const float ButtonY = PanelY - PanelHeight / 2 + 96;
+    private const float ButtonY = PanelY - PanelHeight / 2 + 102;
     private const float PairX = 134;
 
     /// <summary>The message box. Its buttons sit directly under "AnimationRoot"; only the close button shows until the game sets it up.</summary>
@@ -61,5 +61,5 @@ public static class MessagePopups
 
     // The message fills the panel between its header and the button row, shrinking a long text to fit.
     private static Ui Message(string name, int stringTableId = 0, string text = "") =>
-        Kit.Text(name, stringTableId, text, 34, bestFit: true).Stretch(44, 170, 44, 130);
+        Kit.Text(name, stringTableId, text, 34, bestFit: true).Stretch(44, 174, 44, 126);
 }
