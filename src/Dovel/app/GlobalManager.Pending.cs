@@ -1,4 +1,5 @@
 using Dovel.Foundation;
+using Dovel.Framework.Popup;
 using Dovel.State;
 
 namespace Dovel.App;
@@ -28,10 +29,15 @@ public sealed partial class GlobalManager
         onHidden();
     }
 
-    // True when the popup on top took (or refused) the back key.
-    private static bool HandleBackKeyOnPopup() => false;
+    // True when a popup is on top: it takes the back key when its flag allows, and otherwise nothing else does.
+    private static bool HandleBackKeyOnPopup()
+    {
+        if (PopupSingleton.Instance.currentPopup is not { } popup || !popup.SceneObject.ActiveInHierarchy) return false;
+        if (popup.isApplyAndroidBackButton) popup.Hide();
+        return true;
+    }
 
     private static void PausePlay() { }
 
-    private static void OpenQuitPopup() => QVDebug.Log("Back key in the lobby: the quit popup is not in the game yet.");
+    private static void OpenQuitPopup() => PopupSingleton.Instance.Show<PopupQuit>("", null, true);
 }

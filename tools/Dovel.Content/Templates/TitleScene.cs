@@ -5,7 +5,7 @@ namespace Dovel.Content.Templates;
 
 /// <summary>
 /// The game's one scene, "DovelScene": the root object with its canvases (screens, combo banner, touch block,
-/// spinner), the company-logo panel "PopupCI" and the title panel "PopupTitle" with the children the start-up looks
+/// popups, spinner), the company-logo panel "PopupCI" and the title panel "PopupTitle" with the children the start-up looks
 /// up: "background" (the tap area), "title/kr_title_logo", "title/en_title_logo", "title/JP_title_logo", "gauge"
 /// with "gauge/full_gauge" and "gauge/text_tip", and the touch prompt "text".
 /// </summary>
@@ -30,6 +30,8 @@ public static class TitleScene
                 Ui.Object("CheckCanvas").Stretch().With("Canvas", ("sortOrder", 5)),
                 // Above the title and the screens, below the popups that open while it is up.
                 Kit.Image("TouchBlockPopup", null, "#00000000").Stretch().With("Canvas", ("sortOrder", 8)).Inactive(),
+                // The popup registry: every popup is its child, above the screens, below the touch block and spinner.
+                Ui.Object("PopupCanvas").Stretch().With("Canvas", ("sortOrder", 10)).With("PopupSingleton"),
                 Ui.Object("LoadingCanvas").Stretch().With("Canvas", ("sortOrder", 100)));
 
     private static Ui CompanyLogo() =>

@@ -1,0 +1,81 @@
+using Dovel.App;
+using Dovel.Engine.Hosting;
+using Dovel.Engine.Input;
+using Dovel.Framework.Loading;
+using Dovel.Framework.Popup;
+using Dovel.Framework.Sound;
+using Dovel.Tests.TestSupport;
+
+namespace Dovel.Tests.App;
+
+/// <summary>The back key and the popups in the game's own scene, from the lobby.</summary>
+public sealed class BackKeyPopupTests : GameTest
+{
+    private readonly GlobalManager root;
+
+    public BackKeyPopupTests()
+    {
+        Application.SystemLanguage = SystemLanguage.English;
+        Application.ContentPath = GameContentFolder.Folder;
+        Assert.NotNull(GameScene.Open());
+        root = GlobalManager.Instance;
+        Assert.True(StepUntil(() => root.isLoadComplete, 20), string.Join("\n", Errors));
+        Host.Click(root.PopupTitle!.Find("background")!);
+        Assert.True(root.LobbyUI!.ActiveSelf);
+    }
+
+    private static PopupSingleton Registry => PopupSingleton.Instance;
+
+    private void Back()
+    {
+        Host.PressKey(Key.Escape);
+        Host.Step();
+    }
+
+    private void Settle() => Assert.True(Host.RunUntil(() => !Loading.isBlock, 5f), "the touch block comes down");
+
+    [Fact]
+    public void The_back_key_in_the_lobby_opens_the_quit_question_and_closes_it_again()
+    {
+        Assert.Same(root.SceneObject.Find("PopupCanvas"), Registry.SceneObject);
+        Back();
+        Assert.True(Host.RunUntil(() => Registry.Get<PopupQuit>() is not null, 5f));
+        var quit = Registry.Get<PopupQuit>()!;
+        Settle();
+        Assert.Same(quit, Registry.currentPopup);
+
+        Back();
+        Assert.True(quit.IsHide());
+        Settle();
+        Host.Step();
+        Assert.False(quit);
+        Assert.Null(Registry.currentPopup);
+        Assert.False(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_message_once_and_leaves_a_popup_that_refuses_it_alone()
+    {
+        var ran = 0;
+        Registry.ShowNormal("Hello", () => ran++);
+        Assert.True(Host.RunUntil(() => Registry.Get<PopupNormal>() is not null, 5f));
+        var message = Registry.Get<PopupNormal>()!;
+        Settle();
+        Back();
+        Assert.True(message.IsHide());
+        Settle();
+        Host.Step();
+        Assert.False(message);
+        Assert.Equal(0, ran);
+
+        Registry.Show<PopupOkCancel>("", null, true);
+        Assert.True(Host.RunUntil(() => Registry.Get<PopupOkCancel>() is not null, 5f));
+        var box = Registry.Get<PopupOkCancel>()!;
+        Settle();
+        // Its own check closes it; the global handler neither hides it nor opens the quit question.
+        Back();
+        Assert.False(box.SceneObject.ActiveSelf);
+        Host.Step(10);
+        Assert.Null(Registry.Get<PopupQuit>());
+    }
+}
