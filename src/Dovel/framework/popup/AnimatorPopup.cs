@@ -11,8 +11,8 @@ using Loading = Dovel.Framework.Loading.Loading;
 
 /// <summary>
 /// A popup whose show and hide are the animator states "popup_animator_show" and "popup_animator_hide", with
-/// "popup_animator_idle" in between. Input stays blocked while either plays. Without an animator each
-/// transition ends one frame later.
+/// "popup_animator_idle" in between. Input stays blocked while either plays, but never longer than the state's
+/// length and <see cref="TransitionGraceSeconds"/>. Without an animator each transition ends one frame later.
 /// </summary>
 public abstract class AnimatorPopup : AbstractPopup
 {
