@@ -1,6 +1,6 @@
 using System.Collections;
 using Dovel.App;
-using Dovel.Engine.UI;
+using Dovel.Framework.CurrencyBar;
 using Dovel.Foundation;
 using Dovel.State;
 
@@ -12,11 +12,8 @@ namespace Dovel.Lobby;
 /// </summary>
 public sealed class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<LobbyUI>
 {
-    // Set by the template: the currency bar's counters.
-    public Label? coinText;
-    public Label? heartText;
-    public Label? heartTimeText;
-    public Label? starText;
+    /// <summary>The lobby's currency bar, set by the template.</summary>
+    public TopUIManager? topUI;
 
     protected override void OnEnable()
     {
@@ -29,18 +26,17 @@ public sealed class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<LobbyUI>
     /// <summary>Refreshes the lobby from the player state: coins, hearts and star tickets.</summary>
     public void UpdateLobbyUI()
     {
-        var account = MyInfo.Instance.account;
-        if (coinText) coinText!.Text = account.coin.ToString("N0");
-        if (heartText) heartText!.Text = account.heart.ToString();
-        if (starText) starText!.Text = account.Star.ToString("N0");
-        if (heartTimeText) heartTimeText!.Text = GlobalManager.Instance.GetHeartRemainTime;
+        if (!topUI) return;
+        topUI!.UpdateHeartText();
+        topUI.UpdateCoinText();
+        topUI.UpdateTicketText();
     }
 
     private IEnumerator Countdown()
     {
         while (true)
         {
-            if (heartTimeText) heartTimeText!.Text = GlobalManager.Instance.GetHeartRemainTime;
+            if (topUI) topUI!.UpdateHeartText();
             yield return WaitCache.WaitSeconds(1);
         }
     }

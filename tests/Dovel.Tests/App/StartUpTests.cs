@@ -56,7 +56,7 @@ public sealed class StartUpTests : GameTest
         Assert.False(root.PopupTitle.ActiveSelf);
         Assert.False(root.TouchBlockPopup!.ActiveSelf);
         Assert.Equal(Clock(), MyInfo.Instance.account.DailyBonus);
-        Assert.Equal(MyInfo.Instance.account.coin.ToString("N0"), Lobby.LobbyUI.Instance!.coinText!.Text);
+        Assert.Equal(MyInfo.Instance.account.coin.ToString(), Lobby.LobbyUI.Instance!.topUI!.coinSet.label_txt!.Text);
     }
 
     private static int Clock()

@@ -19,6 +19,7 @@ public static class GameTemplates
         yield return MessagePopups.Normal();
         yield return MessagePopups.Quit();
         yield return MessagePopups.OkCancel();
+        yield return LoadingPopup.Create();
     }
 
     public static void AddTo(ContentBuild build)
@@ -26,6 +27,7 @@ public static class GameTemplates
         var archive = build.Resource(Archive).DependsOn("ui_kit").DependsOn("title");
         archive.AddText(PopupFrame.ControllerName, PopupFrame.Controller().ToJson(), source: "templates/popup_animator");
         archive.AddText(TitleScene.ControllerName, TitleScene.Controller().ToJson(), source: "templates/title_animator");
+        archive.AddText(CurrencyBar.ControllerName, CurrencyBar.Controller().ToJson(), source: "templates/top_ui_scale");
         archive.AddText(LoadingOverlay.SpinnerControllerName, LoadingOverlay.SpinnerController().ToJson(), source: "templates/loading_spinner_animator");
         foreach (var root in All())
         {

@@ -1,0 +1,29 @@
+using Dovel.App;
+using Dovel.Engine.Hosting;
+using Dovel.Framework.Loading;
+using Dovel.Framework.Popup;
+
+namespace Dovel.Tests.TestSupport;
+
+/// <summary>Base of tests that start from the lobby: the game's own scene on the built content, past the title tap.</summary>
+public abstract class LobbyTest : GameTest
+{
+    protected LobbyTest()
+    {
+        Application.SystemLanguage = SystemLanguage.English;
+        Application.ContentPath = GameContentFolder.Folder;
+        Assert.NotNull(GameScene.Open());
+        Root = GlobalManager.Instance;
+        Assert.True(StepUntil(() => Root.isLoadComplete, 20), string.Join("\n", Errors));
+        Host.Click(Root.PopupTitle!.Find("background")!);
+        Assert.True(Root.LobbyUI!.ActiveSelf);
+        Settle();
+    }
+
+    protected GlobalManager Root { get; }
+
+    protected static PopupSingleton Registry => PopupSingleton.Instance;
+
+    /// <summary>Runs frames until no transition blocks input any more.</summary>
+    protected void Settle() => Assert.True(Host.RunUntil(() => !Loading.isBlock, 5f), "the touch block comes down");
+}
