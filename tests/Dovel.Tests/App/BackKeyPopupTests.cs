@@ -9,30 +9,15 @@ using Dovel.Tests.TestSupport;
 namespace Dovel.Tests.App;
 
 /// <summary>The back key and the popups in the game's own scene, from the lobby.</summary>
-public sealed class BackKeyPopupTests : GameTest
+public sealed class BackKeyPopupTests : LobbyTest
 {
-    private readonly GlobalManager root;
-
-    public BackKeyPopupTests()
-    {
-        Application.SystemLanguage = SystemLanguage.English;
-        Application.ContentPath = GameContentFolder.Folder;
-        Assert.NotNull(GameScene.Open());
-        root = GlobalManager.Instance;
-        Assert.True(StepUntil(() => root.isLoadComplete, 20), string.Join("\n", Errors));
-        Host.Click(root.PopupTitle!.Find("background")!);
-        Assert.True(root.LobbyUI!.ActiveSelf);
-    }
-
-    private static PopupSingleton Registry => PopupSingleton.Instance;
+    private GlobalManager root => Root;
 
     private void Back()
     {
         Host.PressKey(Key.Escape);
         Host.Step();
     }
-
-    private void Settle() => Assert.True(Host.RunUntil(() => !Loading.isBlock, 5f), "the touch block comes down");
 
     [Fact]
     public void The_back_key_in_the_lobby_opens_the_quit_question_and_closes_it_again()
