@@ -1,5 +1,6 @@
 using Dovel.Cards;
 using Dovel.Engine.Text;
+using Dovel.Framework.Animation;
 
 namespace Dovel.App;
 
@@ -21,4 +22,7 @@ public sealed partial class GlobalManager
 
     /// <summary>Look-ups of goods icons: plain, second style and shadow.</summary>
     public RewardIconInspecter? rewardIconList, rewardIconList2, shodowIconList;
+
+    /// <summary>The shared skeleton data of the salon guests' dress-up layers.</summary>
+    public SkeletonInspector? skeletonList;
 }

@@ -5,6 +5,7 @@ using Dovel.Engine.Animation;
 using Dovel.Engine.Scene;
 using Dovel.Engine.Timing;
 using Dovel.Foundation;
+using Dovel.Framework.Animation;
 using Dovel.Framework.Content;
 using Dovel.Framework.Sound;
 using Dovel.Services;
@@ -41,6 +42,7 @@ public sealed partial class GlobalManager
         ("combo", (g, t) => g.comboAni = SceneObject.Instantiate(t, g.checkCanvas?.SceneObject).GetComponent<Animator>()),
         ("Eff_Move", (g, t) => g.Eff_Move = t),
         ("ScratchItem", (g, t) => g.ScratchItem = t),
+        ("SkeletonInspector", (g, t) => g.skeletonList = t.GetComponent<SkeletonInspector>()),
         ("loading", (g, t) => SceneObject.Instantiate(t, g.loadingCanvas?.SceneObject)),
     ];
 

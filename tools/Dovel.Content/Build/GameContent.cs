@@ -12,7 +12,7 @@ public static class GameContent
         // Both data archives exist even before anything is put in one, so the catalogues always list them.
         build.Data(ContentLayout.JsonCommonArchive);
         DataTables.AddTo(build, assetsFolder);
-        var sprites = ArtKit.AddTo(build);
+        IReadOnlyList<SpriteImage> sprites = [.. ArtKit.AddTo(build), .. Art.Guest.GuestArt.AddTo(build)];
         Templates.GameTemplates.AddTo(build);
         Sound.SoundKit.AddTo(build);
         Fonts.FontKit.AddTo(build);
