@@ -23,6 +23,7 @@ public static class BuiltContent
         build.Data(ContentLayout.JsonCommonArchive);
         ArtKit.AddTo(build);
         GameTemplates.AddTo(build);
+        Dovel.Content.Art.Guest.GuestArt.AddTo(build);
         SoundKit.AddTo(build);
         ContentWriter.Write(build, folder);
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
