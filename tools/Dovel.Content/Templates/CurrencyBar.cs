@@ -23,9 +23,9 @@ public static class CurrencyBar
                 ("ticketSet", Set("ticketSet", withIconText: false, withTag: false)))
             .Add(
                 Kit.Image("bg", "bar_currency", "#FFFFFFFF", sliced: true, raycast: false).Stretch(),
-                Counter("heartSet", "icon_heart", heart: true, tag: "SALE").At(-226, 0),
+                Counter("heartSet", "icon_heart", heart: true, tag: "SALE").At(-228, 0),
                 Counter("coinSet", "icon_coin", heart: false, tag: "EVENT").At(0, 0),
-                Counter("ticketSet", "icon_ticket", heart: false, tag: null).At(226, 0));
+                Counter("ticketSet", "icon_ticket", heart: false, tag: null).At(228, 0));
 
     // The set's field values: paths from the bar's object.
     private static Dictionary<string, object?> Set(string name, bool withIconText, bool withTag) => new()
@@ -39,15 +39,15 @@ public static class CurrencyBar
 
     private static Ui Counter(string name, string icon, bool heart, string? tag)
     {
-        var iconButton = Kit.Image("icon", icon).Size(76, 76).At(-88, 2).With("Button");
+        var iconButton = Kit.Image("icon", icon).Size(70, 70).At(-83, 2).With("Button");
         if (heart)
             iconButton.Add(
                 Kit.Text("icon_txt", 0, "5", 30, Kit.TextLight, bestFit: true, outline: "#A0283CFF").Size(56, 44).At(0, -2),
                 Kit.Label("infinity", "∞", 44, Kit.TextLight, bestFit: true, outline: "#A0283CFF").Size(60, 52).At(0, 0).Inactive());
-        var set = Ui.Object(name).Size(212, 72).With("Animator", ("controller", ControllerName)).Add(
-            Kit.Image("frame", "bar_currency", sliced: true).Size(196, 60).At(10, 0).With("Button").Add(
-                Kit.Text("label_txt", 0, "0", 28, Kit.TextLight, bestFit: true, outline: "#00000066").Size(108, 48).At(-2, 0),
-                Kit.Image("btn_plus", "btn_plus", raycast: false).Size(48, 48).At(78, 0)),
+        var set = Ui.Object(name).Size(222, 72).With("Animator", ("controller", ControllerName)).Add(
+            Kit.Image("frame", "bar_currency", sliced: true).Size(184, 58).At(12, 0).With("Button").Add(
+                Kit.Text("label_txt", 0, "0", 28, Kit.TextLight, bestFit: true, outline: "#00000066").Size(100, 46).At(-4, 0),
+                Kit.Image("btn_plus", "btn_plus", raycast: false).Size(44, 44).At(70, 0)),
             iconButton);
         if (tag is not null)
             set.Add(Kit.Image("tag", "btn_pink", sliced: true, raycast: false).Size(84, 32).At(-72, 38).Inactive().Add(
