@@ -98,4 +98,23 @@ public sealed class ScreenSwitchTests : LobbyTest
         Assert.True(Root.LobbyUI!.ActiveSelf);
         Assert.False(Root.GameRoomUI!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_play_set_up_that_finishes_at_once_closes_the_popup_inside_its_own_show()
+    {
+        Root.GameRoomUI!.AddComponent<FinishesSetUpAtOnce>();
+        Registry.Show<PopupLoading>("", popup => ((PopupLoading)popup).LoadScene(E_Scene.InGame), false);
+        Settle();
+        Host.Step(2);
+        Assert.Null(Registry.Get<PopupLoading>());
+        Assert.True(Root.GameRoomUI.ActiveSelf);
+        Assert.Equal(E_Scene.InGame, Root.currentScene);
+        Assert.Empty(Errors);
+    }
+
+    // Stands in for play's set-up when it has everything at hand the moment its screen is enabled.
+    private sealed class FinishesSetUpAtOnce : Dovel.Engine.Scene.Component
+    {
+        protected override void OnEnable() => GlobalManager.Instance.isChangeScene = false;
+    }
 }
