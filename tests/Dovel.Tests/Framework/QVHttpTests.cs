@@ -1,7 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
 using Dovel.Foundation;
 using Dovel.Framework.Network;
 using Dovel.Tests.TestSupport;
@@ -10,59 +7,15 @@ namespace Dovel.Tests.Framework;
 
 public sealed class QVHttpTests : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private readonly LocalWebServer server = new();
     private readonly string address;
-    private readonly ConcurrentQueue<string> requests = new();
     private readonly BlockingCollection<(string Kind, string Text)> results = new();
 
     public QVHttpTests()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        address = $"http://127.0.0.1:{((IPEndPoint)probe.LocalEndpoint).Port}/";
-        probe.Stop();
-        listener.Prefixes.Add(address);
-        listener.Start();
-        _ = Task.Run(Serve);
+        address = server.Address;
         QVHttp.Instance.SetTimeout(5000);
         QVHttp.Instance.SetRetryCount(10);
-    }
-
-    // "/echo" answers with the method, content type and body; "/drop" cuts the connection before answering;
-    // "/fail" answers 500; "/slow" answers after 3 s.
-    private async Task Serve()
-    {
-        while (listener.IsListening)
-        {
-            HttpListenerContext c;
-            try { c = await listener.GetContextAsync(); }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException) { return; }
-            _ = Task.Run(async () =>
-            {
-                var body = await new StreamReader(c.Request.InputStream, Encoding.UTF8).ReadToEndAsync();
-                requests.Enqueue(c.Request.Url!.AbsolutePath);
-                try
-                {
-                    switch (c.Request.Url!.AbsolutePath)
-                    {
-                        case "/drop":
-                            c.Response.ContentLength64 = 100;
-                            await c.Response.OutputStream.WriteAsync("{\"cut\":"u8.ToArray());
-                            await c.Response.OutputStream.FlushAsync();
-                            c.Response.Abort();
-                            return;
-                        case "/fail": c.Response.StatusCode = 500; break;
-                        case "/slow": await Task.Delay(3000); break;
-                        default:
-                            var text = Encoding.UTF8.GetBytes($"{c.Request.HttpMethod} {c.Request.Headers["Authorization"] ?? "-"} {c.Request.Headers["Accept"]} {c.Request.ContentType ?? "-"} {body}");
-                            await c.Response.OutputStream.WriteAsync(text);
-                            break;
-                    }
-                    c.Response.Close();
-                }
-                catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { }
-            });
-        }
     }
 
     private QVHttpLoader.DelegateLoad Record(string kind) => (_, text) => results.Add((kind, text));
@@ -107,7 +60,7 @@ public sealed class QVHttpTests : IDisposable
         QVHttp.Instance.GetAsync(address + "drop", 1, Record("ok"), Record("fail"));
         var (kind, text) = Next();
         Assert.Equal(("fail", true), (kind, text.StartsWith("ReceiveFailure :: ")));
-        Assert.Equal(3, requests.Count(r => r == "/drop"));
+        Assert.Equal(3, server.Count("/drop"));
         NoMore();
     }
 
@@ -121,7 +74,7 @@ public sealed class QVHttpTests : IDisposable
         var (kind, text) = Next();
         Assert.Equal("fail", kind);
         Assert.StartsWith(prefix, text);
-        Assert.True(requests.Count(r => r == "/" + path) <= 1);
+        Assert.True(server.Count("/" + path) <= 1);
         NoMore();
     }
 
@@ -150,13 +103,13 @@ public sealed class QVHttpTests : IDisposable
         Assert.NotSame(busy, other);
         Assert.Equal("ok", Next().Kind);
         Assert.Equal(("fail", ""), Next(3));
-        Assert.Equal(1, requests.Count(r => r == "/slow"));
+        Assert.Equal(1, server.Count("/slow"));
     }
 
     public void Dispose()
     {
         QVHttp.Instance.SetTimeout(60000);
         QVHttp.Instance.SetRetryCount(10);
-        listener.Close();
+        server.Dispose();
     }
 }

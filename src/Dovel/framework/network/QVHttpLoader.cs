@@ -18,12 +18,6 @@ public sealed class QVHttpLoader
     public const int RETRY_WAIT_MS = 200;
     private const string CONTENT_TYPE = "application/json";
 
-    // One client for every loader: it keeps connections alive and never carries the user's credentials.
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { Credentials = null, UseCookies = false })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
-
     public DelegateLoad? delegateLoadProgress;
     public DelegateLoad? delegateLoadComplete;
     public DelegateLoad? delegateLoadFail;
@@ -161,7 +155,7 @@ public sealed class QVHttpLoader
         try
         {
             using var request = Build(method, body);
-            using var response = Client.Send(request, HttpCompletionOption.ResponseContentRead, token);
+            using var response = NetworkClient.Shared.Send(request, HttpCompletionOption.ResponseContentRead, token);
             response.EnsureSuccessStatusCode();
             using var reader = new StreamReader(response.Content.ReadAsStream(token), Encoding.UTF8);
             var text = reader.ReadToEnd();
@@ -192,7 +186,7 @@ public sealed class QVHttpLoader
             try
             {
                 using var request = Build(method, body);
-                using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseContentRead, token).ConfigureAwait(false);
+                using var response = await NetworkClient.Shared.SendAsync(request, HttpCompletionOption.ResponseContentRead, token).ConfigureAwait(false);
                 if (!response.IsSuccessStatusCode)
                     throw new HttpRequestException($"The remote server returned an error: ({(int)response.StatusCode}) {response.ReasonPhrase}.", null, response.StatusCode);
                 var text = await response.Content.ReadAsStringAsync(token).ConfigureAwait(false);
