@@ -4,6 +4,6 @@ set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/setup.sh
 install_wanted
-dotnet build src/Dovel -c Release -nologo -v quiet
+dotnet build src/Dovel.Desktop -c Release -nologo -v quiet
 dotnet run --project tools/Dovel.Content -c Release --no-launch-profile
-exec dotnet src/Dovel/bin/Release/net10.0/Dovel.dll "$@"
+exec dotnet src/Dovel.Desktop/bin/Release/net10.0/Dovel.Desktop.dll "$@"

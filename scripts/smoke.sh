@@ -3,7 +3,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 shots="$1"
-game=src/Dovel/bin/Release/net10.0/Dovel.dll
+game=src/Dovel.Desktop/bin/Release/net10.0/Dovel.Desktop.dll
 run() {
   # Xvfb has no sound card: the system sound library's complaints about it are dropped.
   timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" "$@" 2> >(grep -v '^ALSA lib' >&2)

@@ -20,7 +20,7 @@ public class TemplateLoadTests
         using var sink = Log.AddSink((level, message) => { if (level != LogLevel.Info) problems.Add(message); });
 
         // Templates name the game's own components, so its assembly must be loaded.
-        _ = typeof(Dovel.Program).Assembly;
+        _ = typeof(Dovel.App.GameScene).Assembly;
         var host = new HeadlessHost();
         using var shelf = ArchiveShelf.OpenFolder(Path.Combine(temp.File("content"), "AssetBundles", "Android"));
         foreach (var root in GameTemplates.All())

@@ -1,6 +1,6 @@
 using Dovel.Framework.Content;
 
-namespace Dovel;
+namespace Dovel.Desktop;
 
 /// <summary>Finds the content folder: an explicit one, else the nearest "content" folder with archives above the program.</summary>
 public static class ContentFolder

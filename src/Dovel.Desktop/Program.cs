@@ -4,7 +4,7 @@ using Dovel.Engine.Storage;
 using Dovel.Engine.Raylib.Hosting;
 using Dovel.Sdk;
 
-namespace Dovel;
+namespace Dovel.Desktop;
 
 public static class Program
 {

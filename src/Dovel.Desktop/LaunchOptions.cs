@@ -1,7 +1,7 @@
 using System.Globalization;
 using Dovel.Sdk;
 
-namespace Dovel;
+namespace Dovel.Desktop;
 
 /// <summary>Command-line switches of the game: the content folder, service stand-in outcomes, and smoke-run screenshots with a frame limit.</summary>
 public sealed class LaunchOptions
