@@ -18,13 +18,13 @@ public static class TestScreen
     /// <summary>The archives the screen was built from, for its list cells' icons.</summary>
     public static ArchiveShelf? Assets { get; private set; }
 
-    public static void Build()
+    public static SceneObject? Build()
     {
         var folder = AssetBundleUtility.BUNDLE_RESOURCE_REAL_PATH;
         if (!Directory.Exists(folder))
         {
             Log.Error($"No content at {folder}: build it with tools/Dovel.Content");
-            return;
+            return null;
         }
         var shelf = Assets = ArchiveShelf.OpenFolder(folder);
         Label.DefaultFont ??= shelf.Resolve(typeof(Font), "font_kr") as Font ?? new Font("main", SystemFonts.GetFace(SystemFonts.KoreanFamily));
@@ -44,6 +44,7 @@ public static class TestScreen
         var popups = new SceneObject("PopupCanvas");
         popups.AddComponent<Canvas>().SortOrder = 10;
         popups.AddComponent<PopupOpener>().Popup = shelf.LoadTemplate("TestPopup");
+        return screen;
     }
 
     /// <summary>Seconds the screen shows on its own before the sample popup opens over it.</summary>

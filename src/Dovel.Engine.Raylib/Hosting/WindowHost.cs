@@ -3,7 +3,6 @@ using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Hosting;
 using Dovel.Engine.Input;
 using Dovel.Engine.Raylib.Graphics;
-using Dovel.Engine.Scene;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -36,19 +35,17 @@ public static class WindowHost
         // Mirrored sprites and radial fills wind either way; draw both faces.
         Rlgl.DisableBackfaceCulling();
         RL.SetTargetFPS(Application.TargetFrameRate);
-        Application.IsHeadless = false;
         var renderer = new RaylibRenderer();
         var audio = Audio.RaylibAudioDevice.OpenOrSilent();
-        Engine.Audio.AudioDevices.Current = audio;
+        EngineHost.Begin(headless: false, audio, new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
         try
         {
             setup();
             Loop(options, renderer);
-            Application.RaiseQuitting();
         }
         finally
         {
-            Engine.Audio.AudioDevices.Current = new Engine.Audio.SilentAudioDevice();
+            EngineHost.End();
             (audio as IDisposable)?.Dispose();
             renderer.Dispose();
             RL.CloseWindow();
@@ -72,7 +69,7 @@ public static class WindowHost
         {
             if (Application.TargetFrameRate != fps) RL.SetTargetFPS(fps = Application.TargetFrameRate);
             var minimized = RL.IsWindowMinimized();
-            SceneRoot.Current.SetPaused(minimized);
+            EngineHost.SetPaused(minimized);
             RL.BeginDrawing();
             RL.ClearBackground(new Raylib_cs.Color(24, 20, 32, 255));
             if (!minimized)
@@ -83,7 +80,7 @@ public static class WindowHost
                 // so an opening animation is seen rather than skipped.
                 var delta = RL.GetFrameTime();
                 if (frame == 1 || delta > Engine.Timing.Time.MaximumDeltaTime) delta = 1f / Math.Max(1, fps);
-                SceneRoot.Current.RunFrame(delta, ReadInput(), renderer, screen);
+                EngineHost.RunFrame(delta, ReadInput(), renderer, screen);
                 Rlgl.DrawRenderBatchActive();
                 options.AfterFrame?.Invoke(frame);
                 foreach (var (at, path) in options.Screenshots)

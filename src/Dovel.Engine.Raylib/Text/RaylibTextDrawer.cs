@@ -71,15 +71,6 @@ public sealed class RaylibTextDrawer : IDisposable
         }
     }
 
-    /// <summary>Rasterises <paramref name="text"/>'s glyphs ahead of drawing (for example a screen's strings on load).</summary>
-    public void Prepare(Font font, float pixelSize, string text)
-    {
-        var shaped = ShapedText.Shape(text ?? "", font);
-        var units = Enumerable.Range(0, shaped.Count).Where(i => shaped.Fonts[i] != null);
-        foreach (var group in units.GroupBy(i => shaped.Fonts[i]!.Face))
-            Atlas(group.Key, pixelSize).Ensure(group.Select(i => shaped.Codepoints[i]).ToHashSet());
-    }
-
     /// <summary>The atlas that draws <paramref name="face"/> at an em of <paramref name="pixelSize"/> pixels, made on first use.</summary>
     public GlyphAtlas Atlas(FontFace face, float pixelSize)
     {

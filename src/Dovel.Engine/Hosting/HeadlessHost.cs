@@ -19,11 +19,8 @@ public sealed class HeadlessHost
     public HeadlessHost(Vector2? screenSize = null)
     {
         ScreenSize = screenSize ?? CanvasSpace.ReferenceSize;
-        SceneRoot.Reset();
-        Application.IsHeadless = true;
-        Application.ResetRequests();
-        AudioDevices.Current = Audio = new SilentAudioDevice();
-        CanvasSpace.SetScreen(ScreenSize);
+        Audio = new SilentAudioDevice();
+        EngineHost.Begin(headless: true, Audio, ScreenSize);
     }
 
     public SceneRoot Scene => SceneRoot.Current;
@@ -43,7 +40,7 @@ public sealed class HeadlessHost
         for (var i = 0; i < frames; i++)
         {
             if (minimized) return;
-            Scene.RunFrame(FrameSeconds, pending.Take(), null, ScreenSize);
+            EngineHost.RunFrame(FrameSeconds, pending.Take(), null, ScreenSize);
         }
     }
 
@@ -66,7 +63,7 @@ public sealed class HeadlessHost
     public void SetMinimized(bool value)
     {
         minimized = value;
-        Scene.SetPaused(value);
+        EngineHost.SetPaused(value);
     }
 
     public void PointerDown(Vector2 screen) { pending.Position = screen; pending.Held = true; }

@@ -10,15 +10,9 @@ namespace Dovel.Tests.App;
 
 public sealed class StartUpTests : GameTest
 {
-    public StartUpTests()
-    {
-        Application.SystemLanguage = SystemLanguage.English;
-    }
-
     private GlobalManager Open(string content)
     {
-        Application.ContentPath = content;
-        Assert.NotNull(GameScene.Open());
+        Assert.NotNull(new GameStart { ContentPath = content, DataPath = DataPath, Language = SystemLanguage.English }.Open());
         return GlobalManager.Instance;
     }
 

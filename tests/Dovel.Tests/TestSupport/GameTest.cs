@@ -35,6 +35,9 @@ public abstract class GameTest : IDisposable
     /// <summary>The test's content folder.</summary>
     protected string ContentPath => Application.ContentPath;
 
+    /// <summary>The test's data folder.</summary>
+    protected string DataPath => Path.Combine(folder, "data");
+
     /// <summary>Errors logged since the test began.</summary>
     protected List<string> Errors
     {

@@ -10,9 +10,7 @@ public abstract class LobbyTest : GameTest
 {
     protected LobbyTest()
     {
-        Application.SystemLanguage = SystemLanguage.English;
-        Application.ContentPath = GameContentFolder.Folder;
-        Assert.NotNull(GameScene.Open());
+        Assert.NotNull(new GameStart { ContentPath = GameContentFolder.Folder, DataPath = DataPath, Language = SystemLanguage.English }.Open());
         Root = GlobalManager.Instance;
         Assert.True(StepUntil(() => Root.isLoadComplete, 20), string.Join("\n", Errors));
         Host.Click(Root.PopupTitle!.Find("background")!);
