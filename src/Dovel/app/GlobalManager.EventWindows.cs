@@ -153,7 +153,7 @@ public sealed partial class GlobalManager
     {
         var left = end - QVDate.DeviceNow;
         if (left < TimeSpan.Zero) left = TimeSpan.Zero;
-        return QVUtility.UseStringBuilder("{0:00}:{1:00}:{2:00}", left.Days * 24 + left.Hours, left.Minutes, left.Seconds);
+        return QVDate.GetLeftTimeString(left);
     }
 
     // The stage number of the last playable row at or below the last open stage; 0 when there is none.

@@ -16,6 +16,8 @@ public sealed class QVDate : QVSingletonForSceneObject<QVDate>
     private const string FallbackText = "19700101010101";
     private const int MinimumYear = 1970;
     private const int DueMarginSeconds = 5;
+    private const int KoreaOffsetSeconds = 32400;
+    private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0);
 
     // A bad text may be parsed every second by a countdown; say so once per text, not once per second.
     private static readonly HashSet<string> ReportedTexts = new(StringComparer.Ordinal);
@@ -55,6 +57,42 @@ public sealed class QVDate : QVSingletonForSceneObject<QVDate>
         _nPrevDay = time.Day;
     }
 
+    /// <summary>Sets the clock from seconds since 1970-01-01 00:00:00 UTC, read in Korean time (UTC+9).</summary>
+    public void SetCurrentTime(double seconds) => SetCurrentTime(GetKoreaTimeFrom1970_1_1(seconds));
+
+    /// <summary>Kept for callers that pass a text; a text never sets the clock.</summary>
+    public void SetCurrentTime(string text) { }
+
+    /// <summary>Seconds since 1970-01-01 00:00:00 UTC as Korean local time (UTC+9).</summary>
+    public static DateTime GetKoreaTimeFrom1970_1_1(double seconds) => Epoch.AddSeconds(seconds + KoreaOffsetSeconds);
+
+    /// <summary>The clock's time since 1970-01-01 00:00:00 in milliseconds.</summary>
+    public double GetTotalMilliseconds() => (_nowTime - Epoch).TotalMilliseconds;
+
+    /// <summary>The clock's time since 1970-01-01 00:00:00 in seconds.</summary>
+    public double GetTotalSeconds() => GetTotalSeconds(_nowTime);
+
+    /// <summary><paramref name="time"/> since 1970-01-01 00:00:00 in seconds.</summary>
+    public double GetTotalSeconds(DateTime time) => (time - Epoch).TotalSeconds;
+
+    /// <summary>The device's local now since 1970-01-01 00:00:00 in seconds.</summary>
+    public static double GetTotalSecondsStatic() => (DeviceNow - Epoch).TotalSeconds;
+
+    /// <summary>The clock's date as "yyyy-MM-dd".</summary>
+    public string GetFullDateString() =>
+        string.Format(CultureInfo.InvariantCulture, "{0:D4}-{1:D2}-{2:D2}", _nowTime.Year, _nowTime.Month, _nowTime.Day);
+
+    /// <summary>"hh:mm:ss" of three numbers, each at least two digits.</summary>
+    public static string GetLeftTimeString(int hours, int minutes, int seconds) =>
+        QVUtility.UseStringBuilder("{0}:{1}:{2}", TwoDigits(hours), TwoDigits(minutes), TwoDigits(seconds));
+
+    /// <summary>"hh:mm:ss" of a duration: its whole hours (past 24 too), minutes and seconds.</summary>
+    public static string GetLeftTimeString(TimeSpan left) => GetLeftTimeString((int)left.TotalHours, left.Minutes, left.Seconds);
+
+    /// <summary>"hh:mm:ss" of a number of seconds.</summary>
+    public static string GetLeftTimeString(int totalSeconds) =>
+        GetLeftTimeString(totalSeconds / 3600, totalSeconds / 60 - totalSeconds / 3600 * 60, totalSeconds % 60);
+
     /// <summary>The device's local now (not the clock's time).</summary>
     public DateTime GetNowTime() => DeviceNow;
 
@@ -80,6 +118,14 @@ public sealed class QVDate : QVSingletonForSceneObject<QVDate>
         entry.delegateOnTargetTime = callback;
     }
 
+    /// <summary>Retargets the entry of that type at the time of a "yyyyMMddHHmmss" text.</summary>
+    public void AddDateCallBack(string text, QVDateCallBackInfo.E_DateCallBackInfoType type, QVDateCallBackInfo.DelegateOnTargetTime? callback) =>
+        AddDateCallBack(GetDateTimeByYYYYMMDDHHMMSS(text), type, callback);
+
+    /// <summary>Retargets the entry of that type at the clock's time plus <paramref name="seconds"/>.</summary>
+    public void AddDateCallBack(double seconds, QVDateCallBackInfo.E_DateCallBackInfoType type, QVDateCallBackInfo.DelegateOnTargetTime? callback) =>
+        AddDateCallBack(_nowTime.AddSeconds(seconds), type, callback);
+
     /// <summary>Retargets the heart-regeneration entry at <paramref name="time"/> cut to whole seconds, without a callback.</summary>
     public void AddDateCallBack(DateTime time) =>
         AddDateCallBack(GetDateTimeByYYYYMMDDHHMMSS(GetYYYYMMDDhhmmss(time)), QVDateCallBackInfo.E_DateCallBackInfoType.HEART_REGEN, null);
@@ -100,21 +146,14 @@ public sealed class QVDate : QVSingletonForSceneObject<QVDate>
         CheckDueEntries();
     }
 
+    // The due entries leave the list before any callback runs: a callback may remove or re-register entries, and
+    // that must never cost an entry that was not due.
     private void CheckDueEntries()
     {
-        var count = _listDateCallBackInfo.Count;
-        for (var i = 0; i < count;)
-        {
-            var entry = _listDateCallBackInfo[i];
-            if (!IsDue(entry.targetTime, _nowTime))
-            {
-                i++;
-                continue;
-            }
-            entry.delegateOnTargetTime?.Invoke();
-            _listDateCallBackInfo.RemoveAt(i);
-            count--;
-        }
+        var due = _listDateCallBackInfo.FindAll(entry => IsDue(entry.targetTime, _nowTime));
+        if (due.Count == 0) return;
+        _listDateCallBackInfo.RemoveAll(due.Contains);
+        foreach (var entry in due) entry.delegateOnTargetTime?.Invoke();
     }
 
     // Due once the clock has passed the target and its time of day is within five seconds of the target's; a target

@@ -118,4 +118,95 @@ public class GameClockTests : GameTest
             QVDate.DeviceClock = () => DateTime.Now;
         }
     }
+    [Fact]
+    public void A_due_entry_whose_callback_removes_itself_leaves_the_other_entries_in_place()
+    {
+        clock.SetCurrentTime(new DateTime(2024, 5, 15, 10, 0, 0));
+        var later = new DateTime(2024, 5, 15, 11, 0, 0);
+        clock.AddDateCallBack(new DateTime(2024, 5, 15, 9, 0, 0), NONE, () => clock.RemoveDateCallBack(NONE));
+        clock.AddDateCallBack(later, HEART_REGEN, null);
+
+        FixedSteps(5);
+
+        Assert.Equal(later, clock.GetDateCallBackInfo(HEART_REGEN).targetTime);
+    }
+
+    [Fact]
+    public void A_due_entry_registered_again_by_its_callback_stays_and_no_entry_that_is_not_due_is_dropped()
+    {
+        clock.SetCurrentTime(new DateTime(2024, 5, 15, 10, 0, 0));
+        var later = new DateTime(2024, 5, 15, 11, 0, 0);
+        var again = new DateTime(2024, 5, 15, 12, 0, 0);
+        var fired = 0;
+        clock.AddDateCallBack(new DateTime(2024, 5, 15, 9, 0, 0), NONE, () =>
+        {
+            fired++;
+            clock.RemoveDateCallBack(NONE);
+            clock.AddDateCallBack(again, NONE, null);
+        });
+        clock.AddDateCallBack(later, HEART_REGEN, null);
+        MyInfo.Instance.account.lastHeartTime = default;
+
+        FixedSteps(10);
+
+        Assert.Equal(1, fired);
+        Assert.Equal(later, clock.GetDateCallBackInfo(HEART_REGEN).targetTime);
+        Assert.Equal(again, clock.GetDateCallBackInfo(NONE).targetTime);
+    }
+
+    [Fact]
+    public void The_text_and_seconds_forms_target_the_entry_from_a_stored_time_or_from_the_clock()
+    {
+        clock.SetCurrentTime(new DateTime(2024, 5, 15, 10, 0, 0));
+        clock.AddDateCallBack("20240516080000", NONE, null);
+        Assert.Equal(new DateTime(2024, 5, 16, 8, 0, 0), clock.GetDateCallBackInfo(NONE).targetTime);
+        clock.AddDateCallBack(90.0, NONE, null);
+        Assert.Equal(new DateTime(2024, 5, 15, 10, 1, 30), clock.GetDateCallBackInfo(NONE).targetTime);
+    }
+
+    [Fact]
+    public void Epoch_seconds_read_as_korean_time_and_the_clock_counts_from_the_epoch()
+    {
+        Assert.Equal(new DateTime(1970, 1, 1, 9, 0, 0), QVDate.GetKoreaTimeFrom1970_1_1(0));
+        clock.SetCurrentTime(86400.0);
+        Assert.Equal(new DateTime(1970, 1, 2, 9, 0, 0), clock.nowTime);
+        clock.SetCurrentTime("20300101000000");
+        Assert.Equal(new DateTime(1970, 1, 2, 9, 0, 0), clock.nowTime);
+        Assert.Equal(86400.0 + 32400, clock.GetTotalSeconds());
+        Assert.Equal((86400.0 + 32400) * 1000, clock.GetTotalMilliseconds());
+        Assert.Equal(60.0, clock.GetTotalSeconds(new DateTime(1970, 1, 1, 0, 1, 0)));
+        Assert.Equal("1970-01-02", clock.GetFullDateString());
+    }
+
+    [Theory]
+    [InlineData(0, "00:00:00")]
+    [InlineData(59, "00:00:59")]
+    [InlineData(3661, "01:01:01")]
+    [InlineData(90061, "25:01:01")]   // hours run past a day
+    public void A_time_left_reads_as_hours_minutes_and_seconds_in_every_form(int seconds, string expected)
+    {
+        Assert.Equal(expected, QVDate.GetLeftTimeString(seconds));
+        Assert.Equal(expected, QVDate.GetLeftTimeString(TimeSpan.FromSeconds(seconds)));
+        Assert.Equal(expected, QVDate.GetLeftTimeString(seconds / 3600, seconds / 60 % 60, seconds % 60));
+    }
+
+    [Fact]
+    public void The_play_timer_counts_seconds_only_while_it_is_not_paused()
+    {
+        var timer = GamePlayTimeChecker.Instance;
+        timer.StartTimer();
+        FixedSteps(17); // 3.4 s
+        Assert.Equal(3, timer.playSeconds);
+        timer.PauseTimer();
+        FixedSteps(10);
+        Assert.Equal(3, timer.playSeconds);
+        timer.ResumeTimer();
+        FixedSteps(5);
+        Assert.Equal(4, timer.playSeconds);
+        timer.StopTimer();
+        FixedSteps(10);
+        Assert.Equal(4, timer.playSeconds);
+        timer.StartTimer();
+        Assert.Equal(0, timer.playSeconds);
+    }
 }
