@@ -29,6 +29,10 @@ public static class GameInput
     /// <summary>Distance in window pixels the pointer must travel before a press becomes a drag.</summary>
     public static float DragThreshold { get; set; } = 10f;
 
+    /// <summary>Whether several touches count at once. The desktop has one pointer, so switching it off changes
+    /// nothing here; the game switches it off as it would on a touch screen.</summary>
+    public static bool MultiTouchEnabled { get; set; } = true;
+
     /// <summary>True while a text field has the keyboard, so Backspace edits text rather than going back.</summary>
     public static bool TextInputFocused { get; set; }
 

@@ -24,6 +24,7 @@ internal static class SceneCloner
     {
         var copy = SceneObject.CreateDetached(o.Name);
         copy.Tag = o.Tag;
+        copy.Layer = o.Layer;
         if (!o.ActiveSelf) copy.SetActive(false);
         copy.Transform.CopyFrom(o.Transform);
         map[o] = copy;

@@ -28,6 +28,9 @@ public sealed class SceneObject : EngineObject
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
+
+    /// <summary>The named drawing layer the object belongs to, which cameras can pick by name.</summary>
+    public string Layer { get; set; } = "Default";
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => children;

@@ -133,6 +133,13 @@ public static partial class QVUtility
         foreach (var renderer in target.GetComponentsInChildren<Renderer>(includeInactive: true)) renderer.SortingOrder = order;
     }
 
+    /// <summary>Puts the object and every descendant, inactive ones included, on the named drawing layer.</summary>
+    public static void SetLayerObjAndChild(SceneObject target, string layerName)
+    {
+        target.Layer = layerName;
+        foreach (var child in target.Children) SetLayerObjAndChild(child, layerName);
+    }
+
     /// <summary>Does nothing; kept for callers of the old field listing.</summary>
     public static void PrintFieldInfos(object target) { }
 

@@ -87,7 +87,7 @@ public class HelperTests : GameTest
     }
 
     [Fact]
-    public void Sorting_order_reaches_every_renderer_below_the_object_hidden_ones_too()
+    public void Sorting_order_and_layer_reach_everything_below_the_object_hidden_ones_too()
     {
         var root = new Dovel.Engine.Scene.SceneObject("root");
         var child = new Dovel.Engine.Scene.SceneObject("child");
@@ -96,6 +96,11 @@ public class HelperTests : GameTest
         var renderers = new[] { root.AddComponent<Dovel.Engine.World.SpriteRenderer>(), child.AddComponent<Dovel.Engine.World.SpriteRenderer>() };
         QVUtility.SetOrderInLayerObjAndChild(root, 7);
         Assert.All(renderers, r => Assert.Equal(7, r.SortingOrder));
+
+        var grandchild = new Dovel.Engine.Scene.SceneObject("grandchild");
+        grandchild.SetParent(child);
+        QVUtility.SetLayerObjAndChild(root, "UI");
+        Assert.All(new[] { root, child, grandchild }, o => Assert.Equal("UI", o.Layer));
     }
 
     [Fact]

@@ -131,6 +131,11 @@ public class WidgetTests : GameTest
         var width = "x 1,500".EnumerateRunes().Sum(r => Korean.Value.Face.Advance(r.Value)) * 30;
         Assert.Equal(-(width + 10) / 2, icon.Transform.LocalPosition.X, 0.01f);
         Assert.Equal(-(width + 10) / 2 + 20 + 10 + width / 2, text.Transform.LocalPosition.X, 0.01f);
+
+        Assert.Equal(500f, aligner.GetMaxWidth<Label>(500f));
+        Assert.Equal(400f, aligner.GetMaxWidth<Label>(100f));
+        text.Enabled = false;
+        Assert.Equal(100f, aligner.GetMaxWidth<Label>(100f));
     }
 
     [Theory]
@@ -177,6 +182,12 @@ public class WidgetTests : GameTest
         canvas.Transform.Size = new Vector2(1772, 640);
         Host.Step();
         Assert.Equal(1.5f, back.Transform.LocalScale.X, 0.001f);
+
+        // The safe area is measured in screen pixels and applied in canvas units.
+        panel.SetSafeArea();
+        var k = 1772f / Screen.Width;
+        Assert.Equal(new Vector2(k * Screen.SafeArea.Width, k * Screen.SafeArea.Height), panel.Transform.Size);
+        Assert.Equal(Screen.SafeArea, panel.lastArea);
     }
 
     [Fact]
@@ -186,7 +197,9 @@ public class WidgetTests : GameTest
         Screen.Dpi = 254f;
         try
         {
+            Dovel.Engine.Input.GameInput.MultiTouchEnabled = true;
             Assert.Equal(50, Place<EventSystemInitialize>("events").pixelDragThreshold);
+            Assert.False(Dovel.Engine.Input.GameInput.MultiTouchEnabled);
         }
         finally
         {

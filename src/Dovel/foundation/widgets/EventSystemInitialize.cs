@@ -4,9 +4,8 @@ using Dovel.Engine.Scene;
 namespace Dovel.Foundation.Widgets;
 
 /// <summary>
-/// Sizes the drag threshold to a physical distance on the screen when it wakes. The desktop has a single pointer,
-/// so there is no multi-touch to switch off; the pointer dispatcher keeps its own fixed threshold, so the size
-/// worked out here is kept for whoever moves pointers by hand.
+/// Sets up touch input when it wakes: one touch at a time, and a drag threshold of a physical distance on the
+/// screen.
 /// </summary>
 public sealed class EventSystemInitialize : Component
 {
@@ -19,6 +18,7 @@ public sealed class EventSystemInitialize : Component
 
     protected override void Awake()
     {
+        Dovel.Engine.Input.GameInput.MultiTouchEnabled = false;
         pixelDragThreshold = (int)(dragThresholdCM * Screen.Dpi / inchToCm);
         Dovel.Engine.Input.GameInput.DragThreshold = pixelDragThreshold;
     }

@@ -25,6 +25,16 @@ public sealed class UIHorizontalAligner : Component
 
     protected override void OnEnable() => StartRoutine(Align());
 
+    /// <summary>The largest of <paramref name="width"/> and the widths of the enabled <typeparamref name="T"/>
+    /// components on the label's object.</summary>
+    public float GetMaxWidth<T>(float width) where T : Component
+    {
+        if (text == null) return width;
+        foreach (var component in text.SceneObject.GetComponents<T>())
+            if (component.Enabled) width = Math.Max(width, component.Transform.Size.X);
+        return width;
+    }
+
     private IEnumerable<Transform> Parts => new Component?[] { image, text }.Where(c => c != null).Select(c => c!.Transform);
 
     private IEnumerator Align()
