@@ -112,6 +112,35 @@ public sealed class ScreenSwitchTests : LobbyTest
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void Closing_the_switch_by_hand_swaps_the_roots_without_music_and_a_whole_scene_load_calls_back_under_the_block()
+    {
+        var loading = Switch(E_Scene.InGame);
+        Root.GameRoomUI!.SetActive(false);
+        Root.LobbyUI!.SetActive(true);
+        QVSound.Instance.bgm.Play(BGMFileName._bgm_Worldmap_01);
+        loading.LoadingComplete();
+        Host.Step(2);
+        Assert.False(loading);
+        Assert.True(Root.GameRoomUI.ActiveSelf);
+        Assert.False(Root.LobbyUI.ActiveSelf);
+        Assert.Equal(BGMFileName._bgm_Worldmap_01, Music);
+        Assert.Contains(Warnings, w => w.Contains("로드 완료후 종료"));
+
+        var called = false;
+        Dovel.Framework.Loading.SceneChange.ChangeScene(E_Scene.Lobby, () => called = true);
+        Assert.True(Dovel.Framework.Loading.Loading.isBlock);
+        Assert.Equal(E_Scene.Lobby, Dovel.Framework.Loading.SceneChange.currentScene);
+        Host.Advance(0.5f);
+        Assert.False(called);
+        Host.Advance(0.6f);
+        Assert.True(called);
+        Assert.True(Dovel.Framework.Loading.Loading.isBlock);
+        Host.Advance(0.15f);
+        Assert.False(Dovel.Framework.Loading.Loading.isBlock);
+        Assert.Contains(Warnings, w => w.Contains("\"Lonny\""));
+    }
+
     // Stands in for play's set-up when it has everything at hand the moment its screen is enabled.
     private sealed class FinishesSetUpAtOnce : Dovel.Engine.Scene.Component
     {

@@ -61,6 +61,7 @@ public sealed class PopupLoading : AbstractPopup
     /// <summary>Set in the template; not used.</summary>
     public Image? img_current_mode;
 
+    private SceneLoadOperation? _async;
     private E_Scene _changeScene = E_Scene.NONE;
 
     public override void QuorAwake()
@@ -133,6 +134,27 @@ public sealed class PopupLoading : AbstractPopup
     public void UpdateAmountValue(float value)
     {
         if (gauage) gauage!.FillAmount = value;
+    }
+
+    /// <summary>Closes the popup and swaps the screen roots for the screen being switched to, without music.</summary>
+    public void LoadingComplete()
+    {
+        QVDebug.LogWarning("로드 완료후 종료");
+        Hide();
+        if (_changeScene == E_Scene.InGame) ShowPlay(GlobalManager.Instance, true);
+        else if (_changeScene != E_Scene.Tonsora) ShowPlay(GlobalManager.Instance, false);
+    }
+
+    /// <summary>Loads the engine scene named after the screen being switched to, the gauge following the load.</summary>
+    public IEnumerator ChangeScene()
+    {
+        _async = SceneLoading.LoadAsync(_changeScene.ToString(), single: true);
+        while (!_async.isDone)
+        {
+            UpdateAmountValue(_async.progress);
+            yield return null;
+        }
+        UpdateAmountValue(_async.progress);
     }
 
     private void ToLobby(GlobalManager root)
