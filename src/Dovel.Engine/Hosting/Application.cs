@@ -36,6 +36,9 @@ public static class Application
     /// <summary>The system's language as the game distinguishes it; set by the host, overridable for tests.</summary>
     public static SystemLanguage SystemLanguage { get; set; } = SystemLanguageOf(System.Globalization.CultureInfo.CurrentUICulture);
 
+    /// <summary>The device's own language and region, for questions beyond the languages the game tells apart.</summary>
+    public static System.Globalization.CultureInfo SystemCulture { get; set; } = System.Globalization.CultureInfo.CurrentUICulture;
+
     /// <summary>Maps a culture to the languages the game tells apart.</summary>
     public static SystemLanguage SystemLanguageOf(System.Globalization.CultureInfo culture) =>
         culture.TwoLetterISOLanguageName switch { "ko" => SystemLanguage.Korean, "ja" => SystemLanguage.Japanese, "en" => SystemLanguage.English, _ => SystemLanguage.Other };

@@ -87,6 +87,15 @@ public sealed partial class GameConfig : Config<GameConfig>
     public bool IsEuropeanUnion(string? code) =>
         code is { Length: 2 } && arrayStrIsoCodeForEU.Any(eu => string.Equals(eu, code, StringComparison.OrdinalIgnoreCase));
 
+    // Languages spoken mainly inside the European Union, by their two-letter code.
+    private static readonly string[] EuropeanUnionLanguages =
+        ["eu", "ca", "cs", "da", "nl", "et", "fi", "fr", "de", "el", "hu", "it", "lv", "lt", "pl", "pt", "ro", "sk", "sl", "es", "sv"];
+
+    /// <summary>Whether the device's language is one mainly spoken in the European Union. The consent check goes by
+    /// the country code instead.</summary>
+    public bool IsEuropeanUnionByLanaguage() =>
+        EuropeanUnionLanguages.Contains(Dovel.Engine.Hosting.Application.SystemCulture.TwoLetterISOLanguageName, StringComparer.Ordinal);
+
     /// <summary>The app's version text; writing does nothing.</summary>
     public string DEV_VERSION
     {

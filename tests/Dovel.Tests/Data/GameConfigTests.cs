@@ -59,4 +59,24 @@ public class GameConfigTests : GameTest
     [InlineData(null, false)]
     public void A_country_counts_as_EU_by_its_two_letter_code_ignoring_case(string? code, bool eu) =>
         Assert.Equal(eu, GameConfig.Instance.IsEuropeanUnion(code));
+
+    [Theory]
+    [InlineData("fr-FR", true)]
+    [InlineData("pt-BR", true)]    // the language, not the country
+    [InlineData("sv", true)]
+    [InlineData("en-GB", false)]
+    [InlineData("ko-KR", false)]
+    public void A_device_language_of_the_union_counts_by_language_alone(string culture, bool eu)
+    {
+        var saved = Dovel.Engine.Hosting.Application.SystemCulture;
+        try
+        {
+            Dovel.Engine.Hosting.Application.SystemCulture = new System.Globalization.CultureInfo(culture);
+            Assert.Equal(eu, GameConfig.Instance.IsEuropeanUnionByLanaguage());
+        }
+        finally
+        {
+            Dovel.Engine.Hosting.Application.SystemCulture = saved;
+        }
+    }
 }
