@@ -1,8 +1,8 @@
 using System.Numerics;
 using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Hosting;
-using Dovel.Engine.Input;
 using Dovel.Engine.Raylib.Graphics;
+using Dovel.Engine.Raylib.Input;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -15,14 +15,6 @@ namespace Dovel.Engine.Raylib.Hosting;
 /// </summary>
 public static class WindowHost
 {
-    private static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
-    [
-        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
-        (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Space, Key.Space), (KeyboardKey.F1, Key.F1), (KeyboardKey.F12, Key.F12),
-    ];
-
     /// <summary>Opens the window, calls <paramref name="setup"/> once the graphics exist, and runs frames until closed.</summary>
     public static void Run(WindowOptions options, Action setup)
     {
@@ -32,6 +24,7 @@ public static class WindowHost
         FitToScreen();
         RL.SetWindowMinSize(180, 320);
         RL.SetExitKey(KeyboardKey.Null);
+        RaylibInput.Open();
         // Mirrored sprites and radial fills wind either way; draw both faces.
         Rlgl.DisableBackfaceCulling();
         RL.SetTargetFPS(Application.TargetFrameRate);
@@ -80,7 +73,7 @@ public static class WindowHost
                 // so an opening animation is seen rather than skipped.
                 var delta = RL.GetFrameTime();
                 if (frame == 1 || delta > Engine.Timing.Time.MaximumDeltaTime) delta = 1f / Math.Max(1, fps);
-                EngineHost.RunFrame(delta, ReadInput(), renderer, screen);
+                EngineHost.RunFrame(delta, RaylibInput.Read(), renderer, screen);
                 Rlgl.DrawRenderBatchActive();
                 options.AfterFrame?.Invoke(frame);
                 foreach (var (at, path) in options.Screenshots)
@@ -89,22 +82,6 @@ public static class WindowHost
             RL.EndDrawing();
             if (options.MaxFrames > 0 && frame >= options.MaxFrames) break;
         }
-    }
-
-    private static InputFrame ReadInput()
-    {
-        var frame = new InputFrame
-        {
-            PointerPosition = RL.GetMousePosition(),
-            PointerHeld = RL.IsMouseButtonDown(MouseButton.Left),
-            Wheel = RL.GetMouseWheelMove(),
-        };
-        foreach (var (raylibKey, key) in Keys)
-            if (RL.IsKeyPressed(raylibKey) || RL.IsKeyPressedRepeat(raylibKey)) frame.KeysPressed.Add(key);
-        var typed = new System.Text.StringBuilder();
-        for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) typed.Append(char.ConvertFromUtf32(c));
-        frame.TypedText = typed.ToString();
-        return frame;
     }
 
     /// <summary>Writes what has been drawn this frame to a PNG file.</summary>

@@ -66,9 +66,29 @@ public sealed class HeadlessHost
         EngineHost.SetPaused(value);
     }
 
-    public void PointerDown(Vector2 screen) { pending.Position = screen; pending.Held = true; }
+    /// <summary>Presses the pointer at a window position; the next frame sees it, with any release queued after it.</summary>
+    public void PointerDown(Vector2 screen)
+    {
+        pending.Position = screen;
+        pending.Held = true;
+        pending.Edges.Add(new PointerEdge(true, screen));
+    }
+
     public void PointerMove(Vector2 screen) => pending.Position = screen;
-    public void PointerUp() => pending.Held = false;
+
+    public void PointerUp()
+    {
+        pending.Held = false;
+        pending.Edges.Add(new PointerEdge(false, pending.Position));
+    }
+
+    /// <summary>Presses and releases at a window position between two frames, as a quick tap does.</summary>
+    public void Tap(Vector2 screen)
+    {
+        PointerDown(screen);
+        PointerUp();
+        Step();
+    }
 
     /// <summary>Presses and releases at a window position, one frame each.</summary>
     public void Click(Vector2 screen)
@@ -111,13 +131,16 @@ public sealed class HeadlessHost
         public bool Held;
         public float Wheel;
         public readonly List<Key> Keys = new();
+        public readonly List<PointerEdge> Edges = new();
         public string Text = "";
 
         public InputFrame Take()
         {
             var frame = new InputFrame { PointerPosition = Position, PointerHeld = Held, Wheel = Wheel, TypedText = Text };
             frame.KeysPressed.AddRange(Keys);
+            frame.PointerEdges.AddRange(Edges);
             Keys.Clear();
+            Edges.Clear();
             Text = "";
             Wheel = 0;
             return frame;

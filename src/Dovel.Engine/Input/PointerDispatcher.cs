@@ -25,11 +25,21 @@ internal sealed class PointerDispatcher
 
     public void Dispatch(SceneRoot scene)
     {
+        // Every press and release in the order reported, each where it happened, so a tap that came and
+        // went between two frames is still a click.
+        foreach (var edge in GameInput.PointerEdges)
+        {
+            var at = CanvasSpace.ScreenToWorld(edge.Position);
+            if (edge.Down) Press(scene, edge.Position, at);
+            else
+            {
+                if (pressObject is not null) Move(edge.Position, at);
+                Release(scene, edge.Position, at);
+            }
+        }
         var screen = GameInput.PointerPosition;
         var world = CanvasSpace.ScreenToWorld(screen);
-        if (GameInput.PointerPressed) Press(scene, screen, world);
-        else if (GameInput.PointerHeld && pressObject is not null) Move(screen, world);
-        if (GameInput.PointerReleased) Release(scene, screen, world);
+        if (GameInput.PointerHeld && pressObject is not null) Move(screen, world);
         if (GameInput.Wheel != 0 && UiRaycaster.Raycast(scene, world) is { } hit &&
             Find<IScrollHandler>(hit.SceneObject) is { } scroll)
             Safely(scroll, () => ((IScrollHandler)scroll).OnScroll(Event(screen, world, Vector2.Zero)));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dovel.Engine.Graphics;
+using Dovel.Engine.Input;
 using Dovel.Engine.Scene;
 using Dovel.Engine.Text;
 using Dovel.Engine.Timing;
@@ -124,6 +125,8 @@ public sealed class AdPanel : Component
         CloseButton = close.AddComponent<Button>();
         CloseButton.TargetGraphic = face;
         CloseButton.OnClick.AddListener(() => Close(age >= seconds));
+        // The advert owns the screen: the back key is its close button and reaches nothing beneath.
+        SceneObject.AddComponent<BackKeyOwner>().OnBack = CloseButton.Press;
         ShowProgress();
     }
 

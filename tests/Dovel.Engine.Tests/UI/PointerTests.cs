@@ -126,6 +126,74 @@ public class PointerTests
         Assert.False(GameInput.BackKeyDown);
     }
 
+    [Fact]
+    public void Presses_and_releases_between_two_frames_each_reach_their_button_in_order()
+    {
+        var ui = NewCanvas(0);
+        MakeButton(ui, "left", new Vector2(-200, 0), new Vector2(100, 100));
+        MakeButton(ui, "right", new Vector2(200, 0), new Vector2(100, 100));
+
+        host.Tap(Screen(new Vector2(-200, 0)));
+        Assert.Equal(["left"], clicks);
+
+        // Two quick taps reported together: each is a click where it happened.
+        host.PointerDown(Screen(new Vector2(200, 0)));
+        host.PointerUp();
+        host.PointerDown(Screen(new Vector2(-200, 0)));
+        host.PointerUp();
+        host.Step();
+        Assert.Equal(["left", "right", "left"], clicks);
+        Assert.True(GameInput.PointerPressed && GameInput.PointerReleased && !GameInput.PointerHeld);
+
+        // A tap that moved off its button before the release is no click.
+        host.PointerDown(Screen(new Vector2(200, 0)));
+        host.PointerMove(Screen(new Vector2(0, 300)));
+        host.PointerUp();
+        host.Step();
+        Assert.Equal(3, clicks.Count);
+    }
+
+    [Fact]
+    public void While_an_overlay_owns_the_screen_the_back_key_goes_to_the_front_most_one_only()
+    {
+        var backs = new List<string>();
+        new SceneObject("screen").AddComponent<BackKeyRecorder>().Backs = backs;
+        SceneObject Overlay(string name)
+        {
+            var o = new SceneObject(name);
+            o.AddComponent<BackKeyOwner>().OnBack = () => backs.Add(name);
+            return o;
+        }
+        var loading = Overlay("loading");
+        var advert = Overlay("advert");
+        void Back()
+        {
+            host.PressKey(Key.Escape);
+            host.Step();
+        }
+
+        Back();
+        Assert.Equal(["advert"], backs);
+        advert.SetActive(false);
+        Back();
+        Assert.Equal(["advert", "loading"], backs);
+        // Closing on the back key, the overlay still holds that key for the rest of its frame.
+        loading.GetComponent<BackKeyOwner>()!.OnBack = () => SceneObject.Destroy(loading);
+        Back();
+        Assert.Equal(["advert", "loading"], backs);
+        Back();
+        Assert.Equal(["advert", "loading", "screen"], backs);
+    }
+
+    public class BackKeyRecorder : Component
+    {
+        public List<string> Backs = new();
+        protected override void Update()
+        {
+            if (GameInput.BackKeyDown) Backs.Add("screen");
+        }
+    }
+
     public class DragRecorder : Component, IDragHandler
     {
         public int Begins, Ends;

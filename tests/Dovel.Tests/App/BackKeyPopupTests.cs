@@ -4,6 +4,8 @@ using Dovel.Engine.Input;
 using Dovel.Framework.Loading;
 using Dovel.Framework.Popup;
 using Dovel.Framework.Sound;
+using Dovel.Sdk;
+using Dovel.Sdk.Ads;
 using Dovel.Tests.TestSupport;
 
 namespace Dovel.Tests.App;
@@ -12,6 +14,11 @@ namespace Dovel.Tests.App;
 public sealed class BackKeyPopupTests : LobbyTest
 {
     private GlobalManager root => Root;
+
+    // The title's advert plays over the lobby first, and holds the back key while it runs.
+    private bool AdvertUp => Host.Scene.FindComponents<AdPanel>().Any();
+
+    private void WaitOutTheTitleAdvert() => Assert.True(StepUntil(() => !AdvertUp, 10));
 
     private void Back()
     {
@@ -23,6 +30,7 @@ public sealed class BackKeyPopupTests : LobbyTest
     public void The_back_key_in_the_lobby_opens_the_quit_question_and_closes_it_again()
     {
         Assert.Same(root.SceneObject.Find("PopupCanvas"), Registry.SceneObject);
+        WaitOutTheTitleAdvert();
         Back();
         Assert.True(Host.RunUntil(() => Registry.Get<PopupQuit>() is not null, 5f));
         var quit = Registry.Get<PopupQuit>()!;
@@ -41,6 +49,7 @@ public sealed class BackKeyPopupTests : LobbyTest
     [Fact]
     public void The_back_key_closes_a_message_once_and_leaves_a_popup_that_refuses_it_alone()
     {
+        WaitOutTheTitleAdvert();
         var ran = 0;
         Registry.ShowNormal("Hello", () => ran++);
         Assert.True(Host.RunUntil(() => Registry.Get<PopupNormal>() is not null, 5f));
@@ -62,5 +71,26 @@ public sealed class BackKeyPopupTests : LobbyTest
         Assert.False(box.SceneObject.ActiveSelf);
         Host.Step(10);
         Assert.Null(Registry.Get<PopupQuit>());
+    }
+
+    [Fact]
+    public void The_back_key_under_an_advert_closes_the_advert_and_never_reaches_the_lobby()
+    {
+        WaitOutTheTitleAdvert();
+        ServiceSettings.Current = ServiceSettings.FromValues(new Dictionary<string, string> { ["ads.seconds"] = "30", ["ads.load_seconds"] = "0" });
+        var ad = new InterstitialAd("unit-back");
+        ad.Load(new AdRequest());
+        Assert.True(StepUntil(() => ad.IsLoaded, 5));
+        ad.Show();
+        Assert.True(StepUntil(() => AdvertUp, 5));
+
+        Back();
+        Host.Step(40);
+        Assert.False(AdvertUp);
+        Assert.Null(Registry.Get<PopupQuit>());
+
+        // With the advert gone the key is the lobby's again.
+        Back();
+        Assert.True(Host.RunUntil(() => Registry.Get<PopupQuit>() is not null, 5f));
     }
 }

@@ -1,5 +1,6 @@
 using Dovel.Data;
 using Dovel.Engine.Hosting;
+using Dovel.Engine.Input;
 using Dovel.Engine.Scene;
 using Dovel.Foundation;
 using Dovel.Framework.Popup;
@@ -34,6 +35,9 @@ public sealed class LoadingManager : DisplayBehaviour
     {
         base.QuorAwake();
         Loading.manager = this;
+        // While either veil is up the back key reaches nothing beneath it.
+        foreach (var veil in new[] { _touchBlock, _popup })
+            if (veil && veil!.GetComponent<BackKeyOwner>() is null) veil.AddComponent<BackKeyOwner>();
     }
 
     /// <summary>Activates or deactivates the touch block's object.</summary>
