@@ -1,11 +1,12 @@
 #!/usr/bin/env bash
 # Runs every test: installs what is missing, builds the content, runs the unit and end-to-end
-# tests, then (when Xvfb can start) a smoke run of the window that writes screenshots.
+# tests, then (when Xvfb can start) a smoke run of the window that writes screenshots and a run
+# played with synthetic mouse and keys.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/setup.sh
-want xvfb xauth
-install_wanted || echo "Could not install Xvfb; the smoke run will be skipped" >&2
+want xvfb xauth xdotool
+install_wanted || echo "Could not install Xvfb and xdotool; the window runs will be skipped" >&2
 
 dotnet build Dovel.slnx -c Release -nologo -v quiet
 dotnet run --project tools/Dovel.Content -c Release --no-build
@@ -16,6 +17,7 @@ mkdir -p "$shots"
 if command -v xvfb-run >/dev/null 2>&1; then
   scripts/smoke.sh "$shots"
   echo "Smoke screenshots: $shots"
+  if command -v xdotool >/dev/null 2>&1; then scripts/window-test.sh; else echo "xdotool is not available: window test skipped"; fi
 else
   echo "Xvfb is not available: smoke run skipped"
 fi
