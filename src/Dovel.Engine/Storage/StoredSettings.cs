@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dovel.Engine.Diagnostics;
 
 namespace Dovel.Engine.Storage;
@@ -17,18 +16,50 @@ public sealed class StoredSettings
     private readonly Dictionary<string, object> _values;
     private bool _dirty;
 
-    /// <summary>Loads the settings file of <paramref name="dataFolder"/>; a missing file starts empty, and an
-    /// unreadable one is moved aside (logged) and replaced by defaults.</summary>
+    /// <summary>The largest settings file read; a larger one counts as unreadable.</summary>
+    public const long MaxFileBytes = DataFile.RecordLimit;
+
+    private const string DamagedLabel = "damaged";
+    private const string UnreadableLabel = "unreadable";
+
+    private readonly List<string> problems = new();
+    // The file as loaded, for the copy kept aside when something in it turns out unusable.
+    private byte[]? original;
+
+    /// <summary>
+    /// Loads the settings file of <paramref name="dataFolder"/> value by value: a missing file starts empty; a value
+    /// that cannot be used (a wrong type, a number out of range, text that does not decode, an unknown section, a key
+    /// stored twice) is dropped and logged with its key while the rest is kept; the file is never written over
+    /// without a copy of it as it was (see <see cref="State"/>). Never throws for what the file holds.
+    /// </summary>
     public StoredSettings(string dataFolder, string fileName = DefaultFileName)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         ArgumentException.ThrowIfNullOrEmpty(fileName);
         FilePath = Path.Combine(Path.GetFullPath(dataFolder), fileName);
-        _values = Load(FilePath);
+        State = StoredSettingsState.Read;
+        _values = Load();
+        if (State == StoredSettingsState.Read && original is null) State = StoredSettingsState.Missing;
     }
 
     /// <summary>Where the settings are stored.</summary>
     public string FilePath { get; }
+
+    /// <summary>How the file was found at load (or later marked by <see cref="KeepOriginalAside"/>).</summary>
+    public StoredSettingsState State { get; private set; }
+
+    /// <summary>What could not be used, one line each, with the key where there is one.</summary>
+    public IReadOnlyList<string> Problems => problems;
+
+    /// <summary>Where the file as it was is kept, when it was kept aside.</summary>
+    public string? KeptAside { get; private set; }
+
+    /// <summary>True when a file that could not be used whole could not be kept aside either: saves then refuse to
+    /// write over it.</summary>
+    public bool SavesRefused { get; private set; }
+
+    /// <summary>Why the last save failed, or null when it succeeded.</summary>
+    public string? LastSaveError { get; private set; }
 
     /// <summary>Runs after the new file is written and flushed, just before it replaces the old one; lets tests
     /// interrupt a save at its most delicate moment.</summary>
@@ -84,14 +115,22 @@ public sealed class StoredSettings
     public bool Save()
     {
         if (!_dirty) return true;
+        if (SavesRefused)
+        {
+            LastSaveError = $"'{FilePath}' could not be read nor kept aside, so it is not written over";
+            Log.Error($"Saving stored settings refused: {LastSaveError}");
+            return false;
+        }
         try
         {
             AtomicFile.WriteAllBytes(FilePath, StoredSettingsFormat.Write(_values), BeforeReplace);
             _dirty = false;
+            LastSaveError = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            LastSaveError = e.Message;
             Log.Error($"Saving stored settings to '{FilePath}' failed; the previous file is kept: {e.Message}");
             return false;
         }
@@ -111,43 +150,72 @@ public sealed class StoredSettings
         _dirty = true;
     }
 
-    private static Dictionary<string, object> Load(string path)
+    private Dictionary<string, object> Load()
     {
-        if (!File.Exists(path)) return new Dictionary<string, object>(StringComparer.Ordinal);
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
+        var empty = new Dictionary<string, object>(StringComparer.Ordinal);
+        if (Directory.Exists(FilePath))
+        {
+            State = StoredSettingsState.NotAFile;
+            Note($"'{FilePath}' is a folder, not a settings file; nothing can be saved until it is moved away");
+            return empty;
+        }
+        if (!File.Exists(FilePath)) return empty;
+        try { original = DataFile.ReadAllBytes(FilePath, MaxFileBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Stored settings '{path}' cannot be read; starting from defaults: {e.Message}");
-            return new Dictionary<string, object>(StringComparer.Ordinal);
+            // The file may hold the whole record: it is never written over, so it goes aside first, or nothing is saved.
+            State = StoredSettingsState.Unreadable;
+            Note($"'{FilePath}' exists but cannot be read: {e.Message}");
+            KeptAside = DataFile.MoveAside(FilePath, UnreadableLabel);
+            SavesRefused = KeptAside is null;
+            Log.Error(SavesRefused
+                ? $"Stored settings '{FilePath}' could not be moved aside either; nothing will be saved over it this session"
+                : $"Stored settings '{FilePath}' were moved to '{KeptAside}'; starting from defaults");
+            return empty;
         }
 
-        try { return StoredSettingsFormat.Read(bytes); }
-        catch (FormatException e)
-        {
-            var aside = MoveAside(path);
-            Log.Error($"Stored settings '{path}' are damaged ({e.Message}); "
-                + (aside == null ? "could not move the file aside" : $"moved the file to '{aside}'")
-                + " and started from defaults.");
-            return new Dictionary<string, object>(StringComparer.Ordinal);
-        }
+        var problems = new List<string>();
+        var values = StoredSettingsFormat.Read(original, problems);
+        foreach (var problem in problems) Note(problem);
+        if (problems.Count > 0) KeepOriginalAside($"{problems.Count} problem(s), {values.Count} value(s) kept");
+        return values;
     }
 
-    // Keeps the damaged file for inspection instead of letting the next save overwrite it.
-    private static string? MoveAside(string path)
+    /// <summary>
+    /// Keeps the file as it was loaded beside it ("{file}.damaged-{stamp}", once per session) because something in it
+    /// was dropped; the next save writes the values kept. Callers that find a stored value they cannot use call this
+    /// too. When the copy cannot be written, saves are refused rather than lose the original. The copy's path, or null.
+    /// </summary>
+    public string? KeepOriginalAside(string reason)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
-        try
-        {
-            File.Move(path, aside);
-            return aside;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Moving damaged stored settings '{path}' aside failed: {e.Message}");
-            return null;
-        }
+        if (original is null || KeptAside is not null) return KeptAside;
+        if (State == StoredSettingsState.Read) State = StoredSettingsState.Damaged;
+        KeptAside = DataFile.KeepAside(FilePath, DamagedLabel, original);
+        SavesRefused |= KeptAside is null;
+        _dirty = true;
+        Log.Error($"Stored settings '{FilePath}' were not read whole ({reason}); "
+            + (KeptAside is null ? "no copy could be kept, so nothing will be saved over the file" : $"the file as it was is kept at '{KeptAside}'"));
+        return KeptAside;
     }
+
+    private void Note(string problem)
+    {
+        problems.Add(problem);
+        Log.Error($"Stored settings '{FilePath}': {problem}");
+    }
+}
+
+/// <summary>How the settings file was found when the store was loaded.</summary>
+public enum StoredSettingsState
+{
+    /// <summary>No file: a first start.</summary>
+    Missing,
+    /// <summary>Every value was read.</summary>
+    Read,
+    /// <summary>Some or all of the file could not be used; what could was kept, and the file as it was is kept aside.</summary>
+    Damaged,
+    /// <summary>The file exists but could not be read (locked, an I/O error, too large): it was moved aside, or saves are refused.</summary>
+    Unreadable,
+    /// <summary>A folder stands where the file belongs: saves fail until it is moved away.</summary>
+    NotAFile,
 }

@@ -40,50 +40,92 @@ internal static class StoredSettingsFormat
         json.WriteEndObject();
     }
 
-    /// <summary>Parses a settings file; throws <see cref="FormatException"/> on anything but the exact form.</summary>
-    public static Dictionary<string, object> Read(byte[] utf8)
+    /// <summary>
+    /// Reads a settings file value by value. A value that cannot be used is left out with a line in
+    /// <paramref name="problems"/> naming its key; a file that breaks off keeps every value before the break. Never
+    /// throws for what the bytes hold.
+    /// </summary>
+    public static Dictionary<string, object> Read(byte[] utf8, List<string> problems)
     {
-        JsonDocument document;
-        try { document = JsonDocument.Parse(utf8); }
-        catch (JsonException e) { throw new FormatException($"not valid JSON: {e.Message}", e); }
-        using (document)
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        var reader = new Utf8JsonReader(utf8);
+        try
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
-            var values = new Dictionary<string, object>(StringComparer.Ordinal);
-            foreach (var section in root.EnumerateObject())
+            if (!reader.Read())
             {
-                if (section.Value.ValueKind != JsonValueKind.Object)
-                    throw new FormatException($"section \"{section.Name}\" is not an object");
-                foreach (var member in section.Value.EnumerateObject())
-                {
-                    var value = ReadValue(section.Name, member);
-                    if (!values.TryAdd(member.Name, value))
-                        throw new FormatException($"key \"{member.Name}\" is stored twice");
-                }
+                problems.Add("the file is empty");
+                return values;
             }
-            return values;
+            if (reader.TokenType != JsonTokenType.StartObject)
+            {
+                problems.Add("the file is not a JSON object");
+                return values;
+            }
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var section = TextOf(ref reader);
+                reader.Read();
+                if (section is not (IntSection or FloatSection or StringSection))
+                {
+                    problems.Add(section is null ? "a section name cannot be decoded" : $"unknown section \"{section}\" left out");
+                    reader.Skip();
+                    continue;
+                }
+                if (reader.TokenType != JsonTokenType.StartObject)
+                {
+                    problems.Add($"section \"{section}\" is not an object");
+                    reader.Skip();
+                    continue;
+                }
+                ReadSection(ref reader, section, values, problems);
+            }
+            // Anything after the root object is damage too.
+            if (reader.Read()) problems.Add("the file goes on after its object");
+        }
+        catch (JsonException e)
+        {
+            problems.Add($"the file breaks off or is not valid JSON ({e.Message}); {values.Count} value(s) before that kept");
+        }
+        return values;
+    }
+
+    private static void ReadSection(ref Utf8JsonReader reader, string section, Dictionary<string, object> values, List<string> problems)
+    {
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var key = TextOf(ref reader);
+            reader.Read();
+            var value = ValueOf(ref reader, section);
+            if (key is null) problems.Add($"a key name in section \"{section}\" cannot be decoded");
+            else if (value is null) problems.Add($"key \"{key}\" does not hold a valid {section} value; it falls back to its default");
+            else if (!values.TryAdd(key, value)) problems.Add($"key \"{key}\" is stored twice; the first value is kept");
         }
     }
 
-    private static object ReadValue(string section, JsonProperty member)
+    // Null for a name or text that does not decode (a lone surrogate escape, invalid UTF-8).
+    private static string? TextOf(ref Utf8JsonReader reader)
     {
-        var value = member.Value;
-        switch (section)
+        try { return reader.GetString(); }
+        catch (InvalidOperationException) { return null; }
+    }
+
+    // Null for a value that is not of the section's type; the reader ends on the value's last token either way.
+    private static object? ValueOf(ref Utf8JsonReader reader, string section)
+    {
+        switch (reader.TokenType)
         {
-            case IntSection when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i):
-                return i;
-            case FloatSection when value.ValueKind == JsonValueKind.Number:
-                return value.GetSingle();
-            case FloatSection when value.ValueKind == JsonValueKind.String
-                && float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f):
-                return f;
-            case StringSection when value.ValueKind == JsonValueKind.String:
-                return value.GetString()!;
-            case IntSection or FloatSection or StringSection:
-                throw new FormatException($"key \"{member.Name}\" does not hold a valid {section} value");
+            case JsonTokenType.Number when section == IntSection:
+                return reader.TryGetInt32(out var i) ? i : null;
+            case JsonTokenType.Number when section == FloatSection:
+                return reader.TryGetSingle(out var f) && float.IsFinite(f) ? f : null;
+            case JsonTokenType.String when section == StringSection:
+                return TextOf(ref reader);
+            case JsonTokenType.String when section == FloatSection:
+                // Values that are not finite are written as their names.
+                return float.TryParse(TextOf(ref reader), NumberStyles.Float, CultureInfo.InvariantCulture, out var named) ? named : null;
             default:
-                throw new FormatException($"unknown section \"{section}\"");
+                reader.Skip();
+                return null;
         }
     }
 }

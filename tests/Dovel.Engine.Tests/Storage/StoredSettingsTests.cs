@@ -137,17 +137,29 @@ public class StoredSettingsTests : TempFolderTest
         Assert.False(File.Exists(settings.FilePath + ".tmp"));
     }
 
+    // Each file holds "good" (int 7) and "name" (string "도벨") beside the damage, where there is room for them.
+    public static TheoryData<string, string, string[]> DamagedFiles => new()
+    {
+        { "empty", "", [] },
+        { "truncated", "{\"int\":{\"good\":7},\"string\":{\"name\":\"도벨\"},\"float\":{\"bo", ["good", "name"] },
+        { "not an object", "[1,2]", [] },
+        { "a wrong type", "{\"int\":{\"coin\":\"abc\",\"good\":7},\"string\":{\"name\":\"도벨\"}}", ["good", "name"] },
+        { "a fraction in int", "{\"int\":{\"coin\":1.5,\"good\":7},\"string\":{\"name\":\"도벨\"}}", ["good", "name"] },
+        { "out of int range", "{\"int\":{\"coin\":1e20,\"good\":7},\"string\":{\"name\":\"도벨\"}}", ["good", "name"] },
+        { "a float too large", "{\"int\":{\"good\":7},\"float\":{\"coin\":1e50},\"string\":{\"name\":\"도벨\"}}", ["good", "name"] },
+        { "a number as text", "{\"int\":{\"good\":7},\"string\":{\"name\":\"도벨\",\"coin\":7}}", ["good", "name"] },
+        { "a lone surrogate", "{\"int\":{\"good\":7},\"string\":{\"coin\":\"a\\uDE29b\",\"name\":\"도벨\"}}", ["good", "name"] },
+        { "a lone surrogate in a key", "{\"int\":{\"good\":7,\"\\uD800\":1},\"string\":{\"name\":\"도벨\"}}", ["good", "name"] },
+        { "a key in two sections", "{\"int\":{\"good\":7},\"string\":{\"good\":\"7\",\"name\":\"도벨\"}}", ["good", "name"] },
+        { "an unknown section", "{\"int\":{\"good\":7},\"bool\":{\"coin\":true},\"string\":{\"name\":\"도벨\"}}", ["good", "name"] },
+        { "a section not an object", "{\"int\":[1],\"string\":{\"name\":\"도벨\"}}", ["name"] },
+        { "deep nesting", "{\"int\":{\"good\":7},\"string\":{\"name\":\"도벨\",\"coin\":" + new string('[', 5000) + "}}", ["good", "name"] },
+        { "trailing text", "{\"int\":{\"good\":7},\"string\":{\"name\":\"도벨\"}} x", ["good", "name"] },
+    };
+
     [Theory]
-    [InlineData("")]
-    [InlineData("{\"int\":{\"coin\":1")]
-    [InlineData("[1,2]")]
-    [InlineData("{\"int\":{\"coin\":\"many\"}}")]
-    [InlineData("{\"int\":{\"coin\":1.5}}")]
-    [InlineData("{\"int\":{\"coin\":99999999999}}")]
-    [InlineData("{\"string\":{\"name\":7}}")]
-    [InlineData("{\"int\":{\"coin\":1},\"string\":{\"coin\":\"1\"}}")]
-    [InlineData("{\"bool\":{\"music\":true}}")]
-    public void A_damaged_file_is_moved_aside_with_an_error_and_defaults_are_used(string content)
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_keeps_every_good_value_logs_each_dropped_one_and_is_kept_aside_as_it_was(string damage, string content, string[] kept)
     {
         var path = Path.Combine(Folder.Path, StoredSettings.DefaultFileName);
         File.WriteAllText(path, content);
@@ -157,14 +169,117 @@ public class StoredSettingsTests : TempFolderTest
         {
             settings = Open();
             Assert.Contains(log.Errors, m => m.Contains(path));
+            if (content.Contains("coin")) Assert.Contains(log.Errors, m => m.Contains("\"coin\"") || m.Contains("breaks off") || m.Contains("section"));
         }
-        Assert.False(settings.HasKey("coin"));
-        Assert.False(File.Exists(path));
-        var aside = Assert.Single(Directory.GetFiles(Folder.Path, StoredSettings.DefaultFileName + ".corrupt-*"));
+        Assert.Equal(StoredSettingsState.Damaged, settings.State);
+        Assert.NotEmpty(settings.Problems);
+        Assert.Equal(kept.Contains("good") ? 7 : 0, settings.GetInt("good"));
+        Assert.Equal(kept.Contains("name") ? "도벨" : "", settings.GetString("name"));
+        Assert.False(settings.HasKey("coin"), damage);
+        var aside = Assert.Single(Directory.GetFiles(Folder.Path, StoredSettings.DefaultFileName + ".damaged-*"));
+        Assert.Equal(settings.KeptAside, aside);
         Assert.Equal(content, File.ReadAllText(aside));
 
+        // The next save writes what was kept; the copy stays as it was.
         settings.SetInt("coin", 3);
         Assert.True(settings.Save());
-        Assert.Equal(3, Open().GetInt("coin"));
+        var reloaded = Open();
+        Assert.Equal(StoredSettingsState.Read, reloaded.State);
+        Assert.Equal(3, reloaded.GetInt("coin"));
+        Assert.Equal(kept.Contains("good") ? 7 : 0, reloaded.GetInt("good"));
+        Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void Invalid_utf8_in_a_value_drops_only_that_value()
+    {
+        var path = Path.Combine(Folder.Path, StoredSettings.DefaultFileName);
+        var bytes = System.Text.Encoding.UTF8.GetBytes("{\"int\":{\"good\":7},\"string\":{\"coin\":\"a?b\"}}");
+        bytes[Array.IndexOf(bytes, (byte)'?')] = 0xFF;
+        File.WriteAllBytes(path, bytes);
+
+        var settings = Open();
+        Assert.Equal(StoredSettingsState.Damaged, settings.State);
+        Assert.Equal(7, settings.GetInt("good"));
+        Assert.False(settings.HasKey("coin"));
+        Assert.Equal(bytes, File.ReadAllBytes(settings.KeptAside!));
+    }
+
+    [Fact]
+    public void Copies_kept_aside_never_replace_one_another()
+    {
+        var path = Path.Combine(Folder.Path, StoredSettings.DefaultFileName);
+        var contents = new[] { "{\"int\":{\"a\":\"x\"}}", "{\"int\":{\"a\":\"y\"}}", "{\"int\":{\"a\":\"z\"}}" };
+        foreach (var content in contents)
+        {
+            File.WriteAllText(path, content);
+            Assert.NotNull(Open().KeptAside);
+        }
+        var copies = Directory.GetFiles(Folder.Path, StoredSettings.DefaultFileName + ".damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(contents, copies);
+    }
+
+    [Fact]
+    public void A_file_that_exists_but_cannot_be_read_is_moved_aside_and_never_written_over()
+    {
+        var path = Path.Combine(Folder.Path, StoredSettings.DefaultFileName);
+        File.WriteAllText(path, "{\"int\":{\"coin\":900}}");
+        StoredSettings settings;
+        // Another process holding the file shut keeps this one from reading it.
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        using (var log = new LogCapture())
+        {
+            settings = Open();
+            Assert.Contains(log.Errors, m => m.Contains("cannot be read"));
+        }
+        Assert.Equal(StoredSettingsState.Unreadable, settings.State);
+        settings.SetInt("coin", 1);
+        Assert.True(settings.Save());
+        Assert.Equal("{\"int\":{\"coin\":900}}", File.ReadAllText(settings.KeptAside!));
+        Assert.Contains(".unreadable-", settings.KeptAside);
+    }
+
+    [Fact]
+    public void A_file_larger_than_the_reader_takes_is_moved_aside_unread()
+    {
+        var path = Path.Combine(Folder.Path, StoredSettings.DefaultFileName);
+        using (var file = File.Create(path)) file.SetLength(StoredSettings.MaxFileBytes + 1);
+
+        var settings = Open();
+        Assert.Equal(StoredSettingsState.Unreadable, settings.State);
+        Assert.Contains(settings.Problems, p => p.Contains("larger than"));
+        Assert.Equal(StoredSettings.MaxFileBytes + 1, new FileInfo(settings.KeptAside!).Length);
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_nor_moved_aside_refuses_every_save()
+    {
+        // A name so long that no aside name fits beside it.
+        var name = new string('s', 250);
+        var path = Path.Combine(Folder.Path, name);
+        using (var file = File.Create(path)) file.SetLength(StoredSettings.MaxFileBytes + 1);
+
+        var settings = new StoredSettings(Folder.Path, name);
+        Assert.True(settings.SavesRefused);
+        settings.SetInt("coin", 1);
+        using (var log = new LogCapture())
+        {
+            Assert.False(settings.Save());
+            Assert.Contains(log.Errors, m => m.StartsWith("Saving stored settings refused"));
+        }
+        Assert.NotNull(settings.LastSaveError);
+        Assert.Equal(StoredSettings.MaxFileBytes + 1, new FileInfo(path).Length);
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_belongs_is_reported_and_every_save_fails_with_its_reason()
+    {
+        Directory.CreateDirectory(Path.Combine(Folder.Path, StoredSettings.DefaultFileName));
+        var settings = Open();
+        Assert.Equal(StoredSettingsState.NotAFile, settings.State);
+        settings.SetInt("coin", 1);
+        Assert.False(settings.Save());
+        Assert.NotNull(settings.LastSaveError);
     }
 }
