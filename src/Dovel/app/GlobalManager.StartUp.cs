@@ -231,6 +231,7 @@ public sealed partial class GlobalManager
         }
         StartRoutine(DelayTouch());
         titleAni?.SetTrigger("show");
+        RecordNotice.ShowOnTitle();
     }
 
     /// <summary>Accepts title taps half a second after the prompt shows.</summary>

@@ -75,7 +75,8 @@ public sealed partial class MyInfo
         /// <summary>
         /// Fills every stored field from the preference store; an absent key gives a new player's value (5 hearts,
         /// the configured starting coins, stage 1 opened, deck 1, the first heart 30 minutes from now, no lists).
-        /// Rebuilds the deck card rows; does not save.
+        /// A list that does not read is empty (logged, the settings file kept aside); counts the rules keep in range come
+        /// back in range (logged). Rebuilds the deck card rows; does not save.
         /// </summary>
         public void LoadData()
         {
@@ -89,19 +90,34 @@ public sealed partial class MyInfo
             collectionBoostTime = PrefStore.GetFloat("collectionBoostTime", 0f);
             collectionBoostCombo = PrefStore.GetFloat("collectionBoostCombo", 0f);
 
-            var intLists = IntListKeys.Select(key => ConvertDeckSkillListFromJsonData(key, PrefStore.GetString(key, ""))).ToArray();
+            var intLists = IntListKeys.Select(key => StoredList(key, text => ConvertDeckSkillListFromJsonData(key, text, strict: true))).ToArray();
             (dailyMissionRewardList, specialMissionRewardList, collectionRewardList) = (intLists[0], intLists[1], intLists[2]);
             (deck1, deck2, deck3, deck4) = (intLists[3], intLists[4], intLists[5], intLists[6]);
-            differentStageInfo = ConvertStageClearInfoFromJsonData(E_GameType.Different, PrefStore.GetString("differentStageInfo", ""));
-            hideStageInfo = ConvertStageClearInfoFromJsonData(E_GameType.Hide, PrefStore.GetString("hideStageInfo", ""));
-            getPhotoCardList = ConvertPhotoCardInfoFromJsonData(PrefStore.GetString(PhotoCardKey, ""));
-            episodeCompleteInfo = ConvertEpisodeCompleteInfoFromJsonData(PrefStore.GetString(EpisodeKey, ""))
+            differentStageInfo = StoredList("differentStageInfo", text => ConvertStageClearInfoFromJsonData(E_GameType.Different, text, strict: true));
+            hideStageInfo = StoredList("hideStageInfo", text => ConvertStageClearInfoFromJsonData(E_GameType.Hide, text, strict: true));
+            getPhotoCardList = StoredList(PhotoCardKey, text => ConvertPhotoCardInfoFromJsonData(text, strict: true));
+            episodeCompleteInfo = StoredList(EpisodeKey, text => ConvertEpisodeCompleteInfoFromJsonData(text, strict: true))
                 .OrderBy(part => part.Index).ToList();
             playingEpisodeInfo = new PlayingEpisodeInfo((E_GameType)PrefStore.GetInt(PlayingTypeKey, -999), PrefStore.GetInt(PlayingStageKey, -999));
-            hairCutCompleteInfo = ConvertHairCutCompleteInfoFromJsonData(PrefStore.GetString(HairCutKey, ""))
+            hairCutCompleteInfo = StoredList(HairCutKey, text => ConvertHairCutCompleteInfoFromJsonData(text, strict: true))
                 .OrderBy(look => look.episodeIndex).ToList();
+            KeepInRange("stored record");
             LinkLooksToParts();
             SetCardSkillList();
+        }
+
+        // A stored list that does not read falls back to an empty list, and the next save writes that over it: the
+        // file as it was is kept aside first.
+        private static List<T> StoredList<T>(string key, Func<string, List<T>> readStrict)
+        {
+            var text = PrefStore.GetString(key, "");
+            try { return readStrict(text); }
+            catch (FormatException e)
+            {
+                QVDebug.LogError($"The stored \"{key}\" cannot be read ({e.Message}); it falls back to an empty list: {text}");
+                PrefStore.KeepOriginalAside($"\"{key}\" does not read");
+                return new List<T>();
+            }
         }
 
         /// <summary>Writes every stored field to the preference store and flushes it.</summary>

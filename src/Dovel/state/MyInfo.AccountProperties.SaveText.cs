@@ -107,7 +107,7 @@ public sealed partial class MyInfo
             }
             foreach (var change in changes) change(this);
             LinkLooksToParts();
-            KeepRestoredInRange();
+            KeepInRange("save text");
             return true;
         }
 
@@ -138,44 +138,44 @@ public sealed partial class MyInfo
             return changes;
         }
 
-        // A copy can be edited by hand: counts the rules keep in range come back in range, and a deck slot holding a
-        // card the copy does not own becomes empty. The open stage indexes are capped where they are read, so only
-        // their floor is kept here.
-        private void KeepRestoredInRange()
+        // A copy or the settings file can be edited by hand: counts the rules keep in range come back in range, and a
+        // deck slot holding a card the record does not own becomes empty. The open stage indexes are capped where they
+        // are read, so only their floor is kept here. <paramref name="source"/> names where the values came from.
+        private void KeepInRange(string source)
         {
             var noCap = int.MaxValue;
-            InRange("heart", ref heart, 0, GameConfig.MAX_HEART);
-            InRange("max_heart", ref max_heart, 0, noCap);
-            InRange("coin", ref coin, 0, GameConfig.max_coin > 0 ? GameConfig.max_coin : noCap);
-            InRange("hint", ref hint, 0, noCap);
-            InRange("stop", ref stop, 0, noCap);
-            InRange("addTime", ref addTime, 0, noCap);
-            InRange("shield", ref shield, 0, noCap);
-            InRange("addComboTime", ref addComboTime, 0, noCap);
-            InRange("premium_ticket", ref premium_ticket, 0, noCap);
-            InRange("open_different_no", ref open_different_no, 1, noCap);
-            InRange("open_hide_no", ref open_hide_no, 1, noCap);
-            InRange("selectDeckIndex", ref selectDeckIndex, 1, 4);
-            EmptyUnownedSlots("deck1", deck1);
-            EmptyUnownedSlots("deck2", deck2);
-            EmptyUnownedSlots("deck3", deck3);
-            EmptyUnownedSlots("deck4", deck4);
+            InRange(source, "heart", ref heart, 0, GameConfig.MAX_HEART);
+            InRange(source, "max_heart", ref max_heart, 0, noCap);
+            InRange(source, "coin", ref coin, 0, GameConfig.max_coin > 0 ? GameConfig.max_coin : noCap);
+            InRange(source, "hint", ref hint, 0, noCap);
+            InRange(source, "stop", ref stop, 0, noCap);
+            InRange(source, "addTime", ref addTime, 0, noCap);
+            InRange(source, "shield", ref shield, 0, noCap);
+            InRange(source, "addComboTime", ref addComboTime, 0, noCap);
+            InRange(source, "premium_ticket", ref premium_ticket, 0, noCap);
+            InRange(source, "open_different_no", ref open_different_no, 1, noCap);
+            InRange(source, "open_hide_no", ref open_hide_no, 1, noCap);
+            InRange(source, "selectDeckIndex", ref selectDeckIndex, 1, 4);
+            EmptyUnownedSlots(source, "deck1", deck1);
+            EmptyUnownedSlots(source, "deck2", deck2);
+            EmptyUnownedSlots(source, "deck3", deck3);
+            EmptyUnownedSlots(source, "deck4", deck4);
         }
 
-        private static void InRange(string member, ref int value, int min, int max)
+        private static void InRange(string source, string member, ref int value, int min, int max)
         {
             var kept = Math.Clamp(value, min, max);
             if (kept == value) return;
-            QVDebug.LogWarning($"The save text's \"{member}\" {value} is outside {min} to {max}; it is restored as {kept}.");
+            QVDebug.LogWarning($"The {source}'s \"{member}\" {value} is outside {min} to {max}; it is restored as {kept}.");
             value = kept;
         }
 
-        private void EmptyUnownedSlots(string member, List<int> deck)
+        private void EmptyUnownedSlots(string source, string member, List<int> deck)
         {
             for (var slot = 0; slot < deck.Count; slot++)
             {
                 if (deck[slot] == EmptySlot || CheckPhotoCardList(deck[slot])) continue;
-                QVDebug.LogWarning($"The save text's \"{member}\" holds card {deck[slot]}, which it does not own; the slot is restored empty.");
+                QVDebug.LogWarning($"The {source}'s \"{member}\" holds card {deck[slot]}, which it does not own; the slot is restored empty.");
                 deck[slot] = EmptySlot;
             }
         }

@@ -49,9 +49,25 @@ public static class PrefStore
     /// <summary>Stores a text, replacing any previous value of the key.</summary>
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
-    /// <summary>Writes every value set so far to the settings file; false (logged) when the file cannot be
-    /// written, the values then staying in memory for the next save.</summary>
-    public static bool Save() => Store.Save();
+    /// <summary>Writes every value set so far to the settings file; false (logged, and <see cref="SaveFailed"/>
+    /// raised) when the file cannot be written, the values then staying in memory for the next save.</summary>
+    public static bool Save()
+    {
+        var store = Store;
+        if (store.Save()) return true;
+        SaveFailed?.Invoke(store);
+        return false;
+    }
+
+    /// <summary>Raised on the main thread after a save that failed, so the player is told.</summary>
+    public static event Action<StoredSettings>? SaveFailed;
+
+    /// <summary>The settings file behind the store: how it was found at load and where a copy was kept.</summary>
+    public static StoredSettings Storage => Store;
+
+    /// <summary>Keeps the settings file as it was loaded aside, because a stored value could not be used; the copy's
+    /// path, or null when there was no file or no copy could be kept.</summary>
+    public static string? KeepOriginalAside(string reason) => Store.KeepOriginalAside(reason);
 
     /// <summary>Removes one key.</summary>
     public static void DeleteKey(string key) => Store.DeleteKey(key);

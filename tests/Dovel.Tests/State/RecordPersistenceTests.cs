@@ -83,6 +83,8 @@ public class RecordPersistenceTests : PlayerTest
             else if (field.FieldType == typeof(bool)) field.SetValue(a, n++ % 2 == 0);
             else if (field.FieldType == typeof(float)) field.SetValue(a, n++ + 0.25f);
         }
+        // Counts the rules bound come back in range on load; these stay inside it.
+        (a.heart, a.selectDeckIndex) = (3, 2);
         a.introStory = "intro";
         a.specialMissionRewardList = [4, -999];
         a.deck4 = [-999];
@@ -157,6 +159,21 @@ public class RecordPersistenceTests : PlayerTest
         var record = Reloaded();
         Assert.Equal(4321, record.coin);
         Assert.Contains(Errors, e => e.Contains(text));
+    }
+
+    [Fact]
+    public void Stored_counts_outside_the_rules_come_back_in_range_on_load_with_a_warning()
+    {
+        PrefStore.SetInt("coin", -100);
+        PrefStore.SetInt("heart", 9);
+        PrefStore.SetInt("hint", -3);
+        PrefStore.SetInt("open_stage_no", 0);
+        PrefStore.SetInt("selectDeckIndex", 7);
+        PrefStore.SetString("deck2", "{\"deck2\":[404]}");
+        var record = Reloaded();
+        Assert.Equal((0, GameConfig.MAX_HEART, 0, 1, 4), (record.coin, record.heart, record.hint, record.open_different_no, record.selectDeckIndex));
+        Assert.Equal([-999], record.deck2);
+        Assert.Contains(Warnings, w => w.Contains("stored record's \"coin\" -100"));
     }
 
     [Fact]
