@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using Dovel.Engine.Assets;
+using Dovel.Engine.Audio;
+using Dovel.Engine.Hosting;
 using Dovel.Engine.Graphics;
 using Dovel.Engine.Input;
 using Dovel.Engine.Raylib.Graphics;
@@ -10,11 +12,14 @@ using Dovel.Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
-// Draws a screen of 500 images and 100 labels through the engine layer, then the same quads and
-// texts with plain Raylib calls, in one window and one run, and reports the frame times side by side.
-// Usage: dotnet run -c Release --project benchmarks/Dovel.Engine.Benchmarks -- [content folder] [frames]
+// Draws a screen of 500 images and 100 labels through the engine layer, and the same quads and texts
+// with plain Raylib calls (the same textures with the same bilinear filtering), in one window and one
+// run. The two take turns in rounds so drift in the machine's load hits both; each side's figure is its
+// median round. Also reports the engine frame's managed allocation, which should be nothing.
+// Usage: dotnet run -c Release --project benchmarks/Dovel.Engine.Benchmarks -- [content folder] [frames per round] [rounds]
 var contentFolder = args.Length > 0 ? args[0] : Path.Combine(FindRepository(), "content");
-var frames = args.Length > 1 ? int.Parse(args[1]) : 300;
+var frames = args.Length > 1 ? int.Parse(args[1]) : 100;
+var rounds = args.Length > 2 ? int.Parse(args[2]) : 7;
 const int Images = 500, Labels = 100;
 
 RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -32,7 +37,7 @@ string Text(int i) => (i % 3) switch { 0 => $"코인 {i:N0}", 1 => $"ステー�
 Vector2 Place(int i) => new((i * 53 % 680) - 340, (i * 97 % 1240) - 620);
 
 // The engine layer.
-SceneRoot.Reset();
+EngineHost.Begin(headless: false, new SilentAudioDevice(), screen);
 var canvas = new SceneObject("Canvas");
 canvas.AddComponent<Canvas>();
 for (var i = 0; i < Images; i++)
@@ -54,7 +59,8 @@ for (var i = 0; i < Labels; i++)
     l.FontSize = 26;
 }
 var renderer = new RaylibRenderer();
-var engineMs = Measure(() => SceneRoot.Current.RunFrame(1f / 40, new InputFrame(), renderer, screen));
+var input = new InputFrame();
+void EngineFrame() => EngineHost.RunFrame(1f / 40, input, renderer, screen);
 
 // Plain Raylib: the same textures, source rectangles, placements and strings.
 var scale = Math.Min(screen.X / 720f, screen.Y / 1280f);
@@ -63,13 +69,15 @@ foreach (var s in sprites.Where(s => s.Texture.EncodedPng is not null).Select(s 
 {
     var image = RL.LoadImageFromMemory(".png", s.EncodedPng!);
     textures[s] = RL.LoadTextureFromImage(image);
+    RL.SetTextureFilter(textures[s], TextureFilter.Bilinear);
     RL.UnloadImage(image);
 }
 var allText = string.Concat(Enumerable.Range(0, Labels).Select(Text));
 var codepoints = allText.EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
 var raylibFont = RL.LoadFontFromMemory(".otf", font.Face.ToStandaloneFontBytes(), (int)(26 * scale), codepoints, codepoints.Length);
+RL.SetTextureFilter(raylibFont.Texture, TextureFilter.Bilinear);
 var strings = Enumerable.Range(0, Labels).Select(Text).ToArray();
-var plainMs = Measure(() =>
+void PlainFrame()
 {
     for (var i = 0; i < Images; i++)
     {
@@ -85,23 +93,40 @@ var plainMs = Measure(() =>
         var p = Place(i * 7 + 3);
         RL.DrawTextEx(raylibFont, strings[i], new Vector2(screen.X / 2 + (p.X - 110) * scale, screen.Y / 2 - (p.Y + 20) * scale), 26 * scale, 0, Raylib_cs.Color.Black);
     }
-});
+}
+
+// Warm-up: the JIT's tiers settle and the glyph atlases fill before anything is timed.
+for (var i = 0; i < 200; i++) { Frame(EngineFrame); Frame(PlainFrame); }
+var engineRounds = new double[rounds];
+var plainRounds = new double[rounds];
+long allocated = 0;
+for (var r = 0; r < rounds; r++)
+{
+    var before = GC.GetAllocatedBytesForCurrentThread();
+    engineRounds[r] = Measure(EngineFrame);
+    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+    plainRounds[r] = Measure(PlainFrame);
+}
+var engineMs = Median(engineRounds);
+var plainMs = Median(plainRounds);
 
 renderer.Dispose();
 RL.CloseWindow();
-Console.WriteLine($"{Images} images + {Labels} labels, {frames} frames, window {screen.X}x{screen.Y}");
-Console.WriteLine($"engine layer : {engineMs:F3} ms/frame");
-Console.WriteLine($"plain Raylib : {plainMs:F3} ms/frame");
+Console.WriteLine($"{Images} images + {Labels} labels, {rounds} rounds of {frames} frames each side, window {screen.X}x{screen.Y}, bilinear filtering on both sides");
+Console.WriteLine($"engine layer : {engineMs:F3} ms/frame (median round; rounds {string.Join(" ", engineRounds.Select(v => v.ToString("F2")))})");
+Console.WriteLine($"plain Raylib : {plainMs:F3} ms/frame (median round; rounds {string.Join(" ", plainRounds.Select(v => v.ToString("F2")))})");
 Console.WriteLine($"ratio        : {engineMs / plainMs:F2}x");
+Console.WriteLine($"engine frame allocates {allocated / (double)(rounds * frames):F0} bytes (managed, main thread)");
 return 0;
 
 double Measure(Action draw)
 {
-    for (var i = 0; i < 20; i++) Frame(draw);
     var sw = Stopwatch.StartNew();
     for (var i = 0; i < frames; i++) Frame(draw);
     return sw.Elapsed.TotalMilliseconds / frames;
 }
+
+static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
 
 static void Frame(Action draw)
 {

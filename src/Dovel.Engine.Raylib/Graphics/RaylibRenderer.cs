@@ -16,8 +16,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void DrawTriangles(EngineTexture? texture, ReadOnlySpan<Vertex> vertices)
     {
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture);
-        // Quads are Raylib's best-trodden batching path (a texture change mid-mode is kept), so
-        // each triangle goes in as a quad whose last corner repeats.
+        // Everything goes in through Raylib's quad batching (a texture change mid-mode is kept). The two
+        // triangles of a quad (a b c, a c d) go in as its four corners; a lone triangle as a quad whose
+        // last corner repeats. The colour is sent only when it changes: Raylib keeps it for later corners.
         const int chunk = 3 * 1024;
         for (var start = 0; start + 2 < vertices.Length; start += chunk)
         {
@@ -25,21 +26,41 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             Rlgl.CheckRenderBatchLimit(part.Length / 3 * 4);
             Rlgl.SetTexture(id);
             Rlgl.Begin(DrawMode.Quads);
-            for (var i = 0; i + 2 < part.Length; i += 3)
+            var colour = new EngineColor(-1, -1, -1, -1);
+            for (var i = 0; i + 2 < part.Length;)
             {
-                Emit(part[i]);
-                Emit(part[i + 1]);
-                Emit(part[i + 2]);
-                Emit(part[i + 2]);
+                ref readonly var a = ref part[i];
+                ref readonly var b = ref part[i + 1];
+                ref readonly var c = ref part[i + 2];
+                if (i + 5 < part.Length && Same(part[i + 3], a) && Same(part[i + 4], c))
+                {
+                    Emit(a, ref colour);
+                    Emit(b, ref colour);
+                    Emit(c, ref colour);
+                    Emit(part[i + 5], ref colour);
+                    i += 6;
+                    continue;
+                }
+                Emit(a, ref colour);
+                Emit(b, ref colour);
+                Emit(c, ref colour);
+                Emit(c, ref colour);
+                i += 3;
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
     }
 
-    private static void Emit(in Vertex v)
+    private static bool Same(in Vertex x, in Vertex y) => x.Position == y.Position && x.Uv == y.Uv && x.Color == y.Color;
+
+    private static void Emit(in Vertex v, ref EngineColor current)
     {
-        Rlgl.Color4ub(EngineColor.Byte(v.Color.R), EngineColor.Byte(v.Color.G), EngineColor.Byte(v.Color.B), EngineColor.Byte(v.Color.A));
+        if (v.Color != current)
+        {
+            current = v.Color;
+            Rlgl.Color4ub(EngineColor.Byte(v.Color.R), EngineColor.Byte(v.Color.G), EngineColor.Byte(v.Color.B), EngineColor.Byte(v.Color.A));
+        }
         Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }

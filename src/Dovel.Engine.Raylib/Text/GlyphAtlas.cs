@@ -53,7 +53,7 @@ public sealed class GlyphAtlas : IDisposable
     public float EmPixels { get; }
 
     /// <summary>Video memory held by the atlas's pages.</summary>
-    public long TextureBytes => pages.Sum(p => p.Bytes);
+    public long TextureBytes { get; private set; }
 
     /// <summary>A clock value set by the owner on every use, for evicting the least recently used atlas.</summary>
     public long LastUsed { get; set; }
@@ -99,6 +99,7 @@ public sealed class GlyphAtlas : IDisposable
             foreach (var page in pages) page.Dispose();
         }
         pages.Clear();
+        TextureBytes = 0;
         glyphs.Clear();
     }
 
@@ -163,6 +164,7 @@ public sealed class GlyphAtlas : IDisposable
         if (pages.Count >= maxPages) return false;
         var size = Math.Max(pageSize, (int)BitOperations.RoundUpToPowerOf2((uint)(Math.Max(width, height) + 2 * AtlasPage.Padding)));
         pages.Add(new AtlasPage(size));
+        TextureBytes += pages[^1].Bytes;
         page = pages.Count - 1;
         return pages[page].TryPlace(width, height, out x, out y);
     }

@@ -18,7 +18,6 @@ public sealed class RaylibTextDrawer : IDisposable
 
     private readonly Dictionary<(FontFace Face, int RasterSize), GlyphAtlas> atlases = new();
     private readonly Dictionary<FontFace, HashSet<int>> neededByFace = new();
-    private readonly Dictionary<FontFace, GlyphAtlas> atlasByFace = new();
     private readonly long maxTextureBytes;
     private long clock;
 
@@ -41,26 +40,20 @@ public sealed class RaylibTextDrawer : IDisposable
     {
         if (glyphs.Count == 0 || pixelSize <= 0 || scale <= 0) return;
         clock++;
-        foreach (var set in neededByFace.Values) set.Clear();
-        foreach (var glyph in glyphs)
-        {
-            if (!neededByFace.TryGetValue(glyph.Font.Face, out var set))
-                neededByFace[glyph.Font.Face] = set = new HashSet<int>();
-            set.Add(glyph.Codepoint);
-        }
-        atlasByFace.Clear();
-        foreach (var (face, set) in neededByFace)
-        {
-            if (set.Count == 0) continue;
-            var atlas = Atlas(face, pixelSize);
-            atlas.Ensure(set);
-            atlasByFace[face] = atlas;
-        }
+        // Text drawn before finds all its glyphs rasterised; only new glyphs take the batching path.
+        if (!AllRasterised(glyphs, pixelSize)) Rasterise(glyphs, pixelSize);
 
-        foreach (var glyph in glyphs)
+        FontFace? face = null;
+        GlyphAtlas? atlas = null;
+        for (var i = 0; i < glyphs.Count; i++)
         {
-            var atlas = atlasByFace[glyph.Font.Face];
-            if (!atlas.TryGet(glyph.Codepoint, out var entry) || !entry.HasInk) continue;
+            var glyph = glyphs[i];
+            if (!ReferenceEquals(glyph.Font.Face, face))
+            {
+                face = glyph.Font.Face;
+                atlas = Atlas(face, pixelSize);
+            }
+            if (!atlas!.TryGet(glyph.Codepoint, out var entry) || !entry.HasInk) continue;
             var pen = origin + new Vector2(glyph.X, glyph.Baseline) * scale;
             var ratio = pixelSize / atlas.EmPixels;
             var source = new Rectangle(entry.X, entry.Y, entry.Width, entry.Height);
@@ -69,6 +62,38 @@ public sealed class RaylibTextDrawer : IDisposable
                 : new Rectangle(pen.X + entry.OffsetX * ratio, pen.Y + entry.OffsetY * ratio, entry.Width * ratio, entry.Height * ratio);
             Raylib_cs.Raylib.DrawTexturePro(atlas.PageTexture(entry.Page), source, target, Vector2.Zero, 0f, color);
         }
+    }
+
+    private bool AllRasterised(IReadOnlyList<PositionedGlyph> glyphs, float pixelSize)
+    {
+        FontFace? face = null;
+        GlyphAtlas? atlas = null;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            if (!ReferenceEquals(glyph.Font.Face, face))
+            {
+                face = glyph.Font.Face;
+                if (!atlases.TryGetValue((face, GlyphAtlas.RasterSizeFor(face, pixelSize)), out atlas)) return false;
+            }
+            if (!atlas!.TryGet(glyph.Codepoint, out _)) return false;
+        }
+        return true;
+    }
+
+    // Adds the missing glyphs in one batch per face, then keeps the atlases within the memory budget.
+    private void Rasterise(IReadOnlyList<PositionedGlyph> glyphs, float pixelSize)
+    {
+        foreach (var set in neededByFace.Values) set.Clear();
+        foreach (var glyph in glyphs)
+        {
+            if (!neededByFace.TryGetValue(glyph.Font.Face, out var set))
+                neededByFace[glyph.Font.Face] = set = new HashSet<int>();
+            set.Add(glyph.Codepoint);
+        }
+        foreach (var (face, set) in neededByFace)
+            if (set.Count > 0) Atlas(face, pixelSize).Ensure(set);
+        EvictOverBudget();
     }
 
     /// <summary>The atlas that draws <paramref name="face"/> at an em of <paramref name="pixelSize"/> pixels, made on first use.</summary>
@@ -81,7 +106,6 @@ public sealed class RaylibTextDrawer : IDisposable
             atlases[key] = atlas;
         }
         atlas.LastUsed = clock;
-        EvictOverBudget();
         return atlas;
     }
 

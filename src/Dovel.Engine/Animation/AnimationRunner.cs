@@ -6,22 +6,30 @@ namespace Dovel.Engine.Animation;
 internal sealed class AnimationRunner
 {
     private readonly List<IAnimationClock> clocks = new();
+    private readonly HashSet<IAnimationClock> members = new(ReferenceEqualityComparer.Instance);
+    private readonly List<IAnimationClock> running = new();
 
     public void Add(IAnimationClock clock)
     {
-        if (!clocks.Contains(clock)) clocks.Add(clock);
+        if (members.Add(clock)) clocks.Add(clock);
     }
 
-    public void Remove(IAnimationClock clock) => clocks.Remove(clock);
+    public void Remove(IAnimationClock clock)
+    {
+        if (members.Remove(clock)) clocks.Remove(clock);
+    }
 
     public void Tick(float deltaTime, float unscaledDeltaTime)
     {
-        foreach (var clock in clocks.ToArray())
+        running.Clear();
+        running.AddRange(clocks);
+        foreach (var clock in running)
         {
             // Removed by an earlier one's event this frame (deactivated, destroyed): skip it.
-            if (!clocks.Contains(clock)) continue;
+            if (!members.Contains(clock)) continue;
             try { clock.Advance(deltaTime, unscaledDeltaTime); }
             catch (Exception e) { Log.Exception($"Exception advancing the animation of {clock}", e); }
         }
+        running.Clear();
     }
 }

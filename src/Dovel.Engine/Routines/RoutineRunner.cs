@@ -9,6 +9,7 @@ namespace Dovel.Engine.Routines;
 internal sealed class RoutineRunner
 {
     private readonly List<Routine> live = new();
+    private readonly List<Routine> running = new();
 
     public Routine? Start(Component host, IEnumerator body)
     {
@@ -32,7 +33,9 @@ internal sealed class RoutineRunner
     /// <summary>Resumes every routine whose wait is over.</summary>
     public void Tick()
     {
-        foreach (var r in live.ToArray())
+        running.Clear();
+        running.AddRange(live);
+        foreach (var r in running)
         {
             // A routine that ran this frame (started in an update or a click) waits for the next one.
             if (r.IsFinished || r.LastAdvancedFrame == Time.FrameCount) continue;
@@ -46,6 +49,7 @@ internal sealed class RoutineRunner
             }
             if (ready) Advance(r);
         }
+        running.Clear();
         live.RemoveAll(r => r.IsFinished);
     }
 

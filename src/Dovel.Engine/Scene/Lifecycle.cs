@@ -12,9 +12,10 @@ internal sealed class Lifecycle
 {
     private readonly SceneRoot scene;
     private readonly List<Component> pendingStart = new();
-    private readonly List<Component> updaters = new();
-    private readonly List<Component> lateUpdaters = new();
-    private readonly List<Component> fixedUpdaters = new();
+    private readonly List<Component> startBatch = new();
+    private readonly HookList updaters = new();
+    private readonly HookList lateUpdaters = new();
+    private readonly HookList fixedUpdaters = new();
     private readonly List<EngineObject> destroyQueue = new();
     private static readonly Dictionary<Type, HookSet> HookCache = new();
 
@@ -74,6 +75,7 @@ internal sealed class Lifecycle
     private void Enable(Component c)
     {
         c.EnabledNow = true;
+        scene.StructureChanged();
         var hooks = HooksOf(c.GetType());
         if (hooks.HasFlag(HookSet.Update)) updaters.Add(c);
         if (hooks.HasFlag(HookSet.LateUpdate)) lateUpdaters.Add(c);
@@ -84,10 +86,9 @@ internal sealed class Lifecycle
 
     private void Disable(Component c)
     {
+        // The hook lists drop the component when they next run.
         c.EnabledNow = false;
-        updaters.Remove(c);
-        lateUpdaters.Remove(c);
-        fixedUpdaters.Remove(c);
+        scene.StructureChanged();
         Call(c, "disable", static c => c.RunOnDisable());
     }
 
@@ -95,7 +96,9 @@ internal sealed class Lifecycle
     {
         while (pendingStart.Count > 0)
         {
-            var batch = pendingStart.ToArray();
+            var batch = startBatch;
+            batch.Clear();
+            batch.AddRange(pendingStart);
             pendingStart.Clear();
             foreach (var c in batch)
             {
@@ -110,9 +113,9 @@ internal sealed class Lifecycle
     public void RunLateUpdates() => RunList(lateUpdaters, "late update", static c => c.RunLateUpdate());
     public void RunFixedUpdates() => RunList(fixedUpdaters, "fixed step", static c => c.RunFixedUpdate());
 
-    private void RunList(List<Component> list, string hook, Action<Component> call)
+    private void RunList(HookList list, string hook, Action<Component> call)
     {
-        foreach (var c in list.ToArray())
+        foreach (var c in list.Snapshot())
         {
             if (!c.EnabledNow || c.IsDestroyed) continue;
             if (!c.Started) { c.Started = true; pendingStart.Remove(c); Call(c, "start", static c => c.RunStart()); }

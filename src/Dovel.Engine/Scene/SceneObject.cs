@@ -36,6 +36,10 @@ public sealed class SceneObject : EngineObject
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
 
+    // The lists themselves, for the engine's per-frame walks (indexing them enumerates nothing).
+    internal List<SceneObject> ChildList => children;
+    internal List<Component> ComponentList => components;
+
     /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => activeSelf;
 
@@ -78,9 +82,14 @@ public sealed class SceneObject : EngineObject
     {
         component.Attach(this);
         components.Add(component);
+        SceneRoot.Current.StructureChanged();
     }
 
-    internal void DetachComponent(Component component) => components.Remove(component);
+    internal void DetachComponent(Component component)
+    {
+        components.Remove(component);
+        SceneRoot.Current.StructureChanged();
+    }
 
     /// <summary>First component of type T (or a subclass), or null.</summary>
     public T? GetComponent<T>() where T : class
@@ -167,6 +176,7 @@ public sealed class SceneObject : EngineObject
             var list = Siblings;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
+            SceneRoot.Current.StructureChanged();
         }
     }
 
@@ -183,6 +193,7 @@ public sealed class SceneObject : EngineObject
         var wasActive = ActiveInHierarchy;
         RemoveFromParent();
         Parent = parent;
+        SceneRoot.Current.StructureChanged();
         if (parent is not null) parent.children.Add(this);
         else { detached = false; SceneRoot.Current.AddRoot(this); }
         if (worldPositionStays)
@@ -200,7 +211,11 @@ public sealed class SceneObject : EngineObject
 
     internal void RemoveFromParent()
     {
-        if (Parent is { } p) p.children.Remove(this);
+        if (Parent is { } p)
+        {
+            p.children.Remove(this);
+            SceneRoot.Current.StructureChanged();
+        }
         else SceneRoot.Current.RemoveRoot(this);
         Parent = null;
     }
@@ -211,6 +226,7 @@ public sealed class SceneObject : EngineObject
     {
         child.Parent = this;
         children.Add(child);
+        SceneRoot.Current.StructureChanged();
     }
 
     internal bool Detached => detached;

@@ -20,6 +20,7 @@ public sealed class SceneRoot
     private readonly List<SceneObject> roots = new();
     private readonly List<SceneObject> detachedRootList = new();
     private readonly List<IFrameSystem> frameSystems = new();
+    private readonly List<IFrameSystem> runningSystems = new();
 
     private SceneRoot()
     {
@@ -60,8 +61,43 @@ public sealed class SceneRoot
     /// <summary>True while the application is in the background.</summary>
     public bool Paused { get; private set; }
 
-    internal void AddRoot(SceneObject o) => roots.Add(o);
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    internal void AddRoot(SceneObject o) { roots.Add(o); StructureChanged(); }
+    internal void RemoveRoot(SceneObject o) { roots.Remove(o); StructureChanged(); }
+
+    /// <summary>
+    /// Counts changes that can alter what draws and in which order: objects moved, added or removed, components
+    /// attached, enabled or disabled, sorting orders set. The drawing lists are rebuilt only when it moved.
+    /// </summary>
+    internal int StructureVersion { get; private set; }
+
+    internal void StructureChanged() => StructureVersion++;
+
+    private IReadOnlyList<Canvas> rootCanvases = [];
+    private int rootCanvasesVersion = -1;
+    private IReadOnlyList<Renderer> worldRenderers = [];
+    private int worldRenderersVersion = -1;
+
+    /// <summary>Root canvases active in the scene, in drawing order; rebuilt (as a new list) only after a structure change.</summary>
+    internal IReadOnlyList<Canvas> RootCanvases()
+    {
+        if (rootCanvasesVersion != StructureVersion)
+        {
+            rootCanvases = Canvas.FindRootCanvases(this);
+            rootCanvasesVersion = StructureVersion;
+        }
+        return rootCanvases;
+    }
+
+    /// <summary>Enabled renderers outside every canvas, back to front; rebuilt (as a new list) only after a structure change.</summary>
+    internal IReadOnlyList<Renderer> WorldRenderers()
+    {
+        if (worldRenderersVersion != StructureVersion)
+        {
+            worldRenderers = DrawOrder.OutsideCanvases<Renderer>(this);
+            worldRenderersVersion = StructureVersion;
+        }
+        return worldRenderers;
+    }
     internal List<SceneObject> RootList(SceneObject o) => o.Detached ? detachedRootList : roots;
 
     /// <summary>Adds a system ticked once per frame after routines, tweens and animators.</summary>
@@ -99,7 +135,9 @@ public sealed class SceneRoot
         // and a property both drive ends the frame with the animator's value.
         Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
         Animations.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
-        foreach (var system in frameSystems.ToArray())
+        runningSystems.Clear();
+        runningSystems.AddRange(frameSystems);
+        foreach (var system in runningSystems)
         {
             try { system.Tick(Time.DeltaTime, Time.UnscaledDeltaTime); }
             catch (Exception e) { Diagnostics.Log.Exception($"Exception in frame system {system.GetType().Name}", e); }

@@ -6,12 +6,16 @@ namespace Dovel.Engine.Tweens;
 internal sealed class TweenRunner
 {
     private readonly List<Tween> live = new();
+    private readonly List<Tween> running = new();
 
     public void Add(Tween tween) => live.Add(tween);
 
     public void Tick(float deltaTime, float unscaledDeltaTime)
     {
-        foreach (var tween in live.ToArray()) tween.Advance(deltaTime, unscaledDeltaTime);
+        running.Clear();
+        running.AddRange(live);
+        foreach (var tween in running) tween.Advance(deltaTime, unscaledDeltaTime);
+        running.Clear();
         live.RemoveAll(t => !t.IsActive);
     }
 

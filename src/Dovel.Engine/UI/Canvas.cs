@@ -11,7 +11,15 @@ public sealed class Canvas : Component
 {
     [Serialized] private int sortOrder;
 
-    public int SortOrder { get => sortOrder; set => sortOrder = value; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            sortOrder = value;
+            SceneRoot.Current.StructureChanged();
+        }
+    }
 
     /// <summary>True when no canvas sits above this one.</summary>
     public bool IsRootCanvas => SceneObject.Parent?.GetComponentInParent<Canvas>() is null;
@@ -27,8 +35,10 @@ public sealed class Canvas : Component
         Transform.LocalRotation = 0;
     }
 
-    /// <summary>Root canvases active in the scene, in drawing order.</summary>
-    internal static List<Canvas> RootCanvases(SceneRoot scene) =>
+    /// <summary>Root canvases active in the scene, in drawing order (cached by the scene).</summary>
+    internal static IReadOnlyList<Canvas> RootCanvases(SceneRoot scene) => scene.RootCanvases();
+
+    internal static List<Canvas> FindRootCanvases(SceneRoot scene) =>
         scene.FindComponents<Canvas>()
             .Where(c => c.IsActiveAndEnabled && c.IsRootCanvas)
             .Select((c, i) => (c, i))

@@ -11,20 +11,35 @@ internal static class CanvasDrawer
 {
     public static void DrawAll(SceneRoot scene, IRenderer renderer)
     {
-        var ctx = new DrawContext(renderer);
-        foreach (var canvas in Canvas.RootCanvases(scene))
-            DrawTree(canvas.SceneObject, ctx);
+        var ctx = DrawContext.For(renderer);
+        var canvases = Canvas.RootCanvases(scene);
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i].SceneObject;
+            if (canvas.ActiveInHierarchy) DrawTree(canvas, ctx);
+        }
     }
 
+    // Called only for objects under an active parent, so the object's own flag tells whether it shows.
     private static void DrawTree(SceneObject o, DrawContext ctx)
     {
-        if (!o.ActiveInHierarchy) return;
+        var components = o.ComponentList;
+        // One pass finds the group and the mask: the group's alpha applies to graphics listed before it too.
+        CanvasGroup? group = null;
+        var masked = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is CanvasGroup g && group is null && !c.IsDestroyed) group = g;
+            else if (c is RectMask && !masked && !c.IsDestroyed) masked = c.Enabled;
+        }
         var savedAlpha = ctx.GroupAlpha;
-        if (o.GetComponent<CanvasGroup>() is { Enabled: true } group) ctx.GroupAlpha *= group.Alpha;
+        if (group is { Enabled: true }) ctx.GroupAlpha *= group.Alpha;
         if (ctx.GroupAlpha > 0f)
         {
-            foreach (var c in o.Components)
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (!c.EnabledNow) continue;
                 try
                 {
@@ -34,9 +49,13 @@ internal static class CanvasDrawer
                 }
                 catch (Exception e) { Log.Exception($"Exception drawing {c}", e); }
             }
-            var masked = o.GetComponent<RectMask>() is { Enabled: true };
             if (masked) ctx.Renderer.PushClip(ScreenBounds(o.Transform));
-            foreach (var child in o.Children) DrawTree(child, ctx);
+            var children = o.ChildList;
+            for (var i = 0; i < children.Count; i++)
+            {
+                var child = children[i];
+                if (child.ActiveSelf && !child.IsDestroyed) DrawTree(child, ctx);
+            }
             if (masked) ctx.Renderer.PopClip();
         }
         ctx.GroupAlpha = savedAlpha;

@@ -10,6 +10,16 @@ public sealed class DrawContext
 
     internal DrawContext(IRenderer renderer) => Renderer = renderer;
 
+    [ThreadStatic] private static DrawContext? last;
+
+    /// <summary>A context for a frame's drawing with <paramref name="renderer"/>, reused from frame to frame.</summary>
+    internal static DrawContext For(IRenderer renderer)
+    {
+        if (last is null || !ReferenceEquals(last.Renderer, renderer)) last = new DrawContext(renderer);
+        last.GroupAlpha = 1f;
+        return last;
+    }
+
     public IRenderer Renderer { get; }
 
     /// <summary>Product of the canvas group alphas above the graphic being drawn.</summary>

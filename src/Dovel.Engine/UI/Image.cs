@@ -90,10 +90,10 @@ public class Image : Graphic
         // A rectangle smaller than its borders shrinks the borders rather than overlapping them.
         var shrinkX = left + right > r.Width ? r.Width / (left + right) : 1f;
         var shrinkY = bottom + top > r.Height ? r.Height / (bottom + top) : 1f;
-        float[] xs = [r.X, r.X + left * shrinkX, r.XMax - right * shrinkX, r.XMax];
-        float[] ys = [r.Y, r.Y + bottom * shrinkY, r.YMax - top * shrinkY, r.YMax];
-        float[] us = [uv.X, uv.X + left / t.Width, uv.XMax - right / t.Width, uv.XMax];
-        float[] vs = [uv.YMax, uv.YMax - bottom / t.Height, uv.Y + top / t.Height, uv.Y];
+        Span<float> xs = [r.X, r.X + left * shrinkX, r.XMax - right * shrinkX, r.XMax];
+        Span<float> ys = [r.Y, r.Y + bottom * shrinkY, r.YMax - top * shrinkY, r.YMax];
+        Span<float> us = [uv.X, uv.X + left / t.Width, uv.XMax - right / t.Width, uv.XMax];
+        Span<float> vs = [uv.YMax, uv.YMax - bottom / t.Height, uv.Y + top / t.Height, uv.Y];
         for (var iy = 0; iy < 3; iy++)
         for (var ix = 0; ix < 3; ix++)
         {

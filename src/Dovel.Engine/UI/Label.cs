@@ -31,7 +31,13 @@ public class Label : Graphic
     private TextLayoutResult? layout;
     private string parsedFrom = "";
     private (string Plain, List<global::Dovel.Engine.Text.RichText.ColorRun> Runs) parsed = ("", new());
-    private (string Text, Font? Font, TextStyle Style, Vector2 Box) layoutKey;
+    // What the current layout was made from; the style is rebuilt only when one of its fields changed.
+    private string layoutText = "";
+    private Font? layoutFont;
+    private TextStyle? layoutStyle;
+    private Vector2 layoutBox;
+    // The glyphs of each coloured run's stretch, cut once per layout.
+    private List<PositionedGlyph[]>? runBatches;
     private static bool warnedNoFont;
 
     /// <summary>The font labels use when none is set (the game sets it at start-up).</summary>
@@ -73,20 +79,26 @@ public class Label : Graphic
             if (!warnedNoFont) { warnedNoFont = true; Log.Warning("Label has no font and no default font is set; text is not drawn"); }
             return null;
         }
-        var style = new TextStyle
+        var box = Transform.Size;
+        if (layout is not null && ReferenceEquals(f, layoutFont) && box == layoutBox && SameStyle(layoutStyle!) &&
+            (ReferenceEquals(text, layoutText) || text == layoutText))
+            return layout;
+        var style = SameStyle(layoutStyle) ? layoutStyle! : new TextStyle
         {
             FontSize = fontSize, LineSpacing = lineSpacing, Alignment = alignment, HorizontalOverflow = horizontalOverflow,
             VerticalOverflow = verticalOverflow, BestFit = bestFit, MinSize = minSize, MaxSize = maxSize,
         };
-        var key = (text, f, style, Transform.Size);
-        if (layout is null || !Equals(key, layoutKey))
-        {
-            if (!ReferenceEquals(parsedFrom, text)) { parsed = richText ? global::Dovel.Engine.Text.RichText.Parse(text) : (text, new()); parsedFrom = text; }
-            layout = TextLayout.Layout(parsed.Plain, f, style, Transform.Size);
-            layoutKey = key;
-        }
+        if (!ReferenceEquals(parsedFrom, text)) { parsed = richText ? global::Dovel.Engine.Text.RichText.Parse(text) : (text, new()); parsedFrom = text; }
+        layout = TextLayout.Layout(parsed.Plain, f, style, box);
+        (layoutText, layoutFont, layoutStyle, layoutBox) = (text, f, style, box);
+        runBatches = null;
         return layout;
     }
+
+    private bool SameStyle(TextStyle? s) =>
+        s is not null && s.FontSize == fontSize && s.LineSpacing == lineSpacing && s.Alignment == alignment &&
+        s.HorizontalOverflow == horizontalOverflow && s.VerticalOverflow == verticalOverflow && s.BestFit == bestFit &&
+        s.MinSize == minSize && s.MaxSize == maxSize;
 
     public override void Draw(DrawContext ctx)
     {
@@ -109,27 +121,40 @@ public class Label : Graphic
             return;
         }
         // Coloured runs draw as consecutive batches of one colour each.
-        var batch = new List<PositionedGlyph>();
-        Color? batchColor = null;
-        foreach (var g in result.Glyphs)
+        runBatches ??= RunBatches(result.Glyphs);
+        foreach (var glyphs in runBatches)
+            ctx.Renderer.DrawGlyphs(result.FontSize, glyphs, topLeft, scale, RunColor(glyphs[0].SourceIndex, color));
+    }
+
+    // Consecutive glyphs of one run (or of none) form one batch.
+    private List<PositionedGlyph[]> RunBatches(IReadOnlyList<PositionedGlyph> glyphs)
+    {
+        var batches = new List<PositionedGlyph[]>();
+        var start = 0;
+        for (var i = 1; i <= glyphs.Count; i++)
         {
-            var c = RunColor(g.SourceIndex, color);
-            if (batchColor is { } current && current != c)
-            {
-                ctx.Renderer.DrawGlyphs(result.FontSize, batch.ToArray(), topLeft, scale, current);
-                batch.Clear();
-            }
-            batchColor = c;
-            batch.Add(g);
+            if (i < glyphs.Count && RunOf(glyphs[i].SourceIndex) == RunOf(glyphs[start].SourceIndex)) continue;
+            var batch = new PositionedGlyph[i - start];
+            for (var j = start; j < i; j++) batch[j - start] = glyphs[j];
+            batches.Add(batch);
+            start = i;
         }
-        if (batchColor is { } last && batch.Count > 0) ctx.Renderer.DrawGlyphs(result.FontSize, batch, topLeft, scale, last);
+        return batches;
+    }
+
+    private int RunOf(int index)
+    {
+        for (var r = 0; r < parsed.Runs.Count; r++)
+            if (index >= parsed.Runs[r].Start && index < parsed.Runs[r].Start + parsed.Runs[r].Length) return r;
+        return -1;
     }
 
     private Color RunColor(int index, Color baseColor)
     {
-        foreach (var run in parsed.Runs)
-            if (index >= run.Start && index < run.Start + run.Length) return run.Color.WithAlpha(run.Color.A * baseColor.A);
-        return baseColor;
+        var r = RunOf(index);
+        if (r < 0) return baseColor;
+        var run = parsed.Runs[r];
+        return run.Color.WithAlpha(run.Color.A * baseColor.A);
     }
 
     private static readonly (float, float)[] OutlineOffsets =

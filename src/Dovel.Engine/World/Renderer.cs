@@ -13,7 +13,15 @@ public abstract class Renderer : Component
     [Serialized] private int sortingOrder;
 
     /// <summary>Drawing order among renderers outside canvases; higher draws on top.</summary>
-    public int SortingOrder { get => sortingOrder; set => sortingOrder = value; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            sortingOrder = value;
+            SceneRoot.Current.StructureChanged();
+        }
+    }
 
     /// <summary>Draws the renderer; called only while it is enabled on an active object.</summary>
     public abstract void Draw(DrawContext ctx);

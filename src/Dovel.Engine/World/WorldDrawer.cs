@@ -10,10 +10,12 @@ internal static class WorldDrawer
 {
     public static void DrawAll(SceneRoot scene, IRenderer renderer)
     {
-        DrawContext? ctx = null;
-        foreach (var r in DrawOrder.OutsideCanvases<Renderer>(scene))
+        var renderers = scene.WorldRenderers();
+        if (renderers.Count == 0) return;
+        var ctx = DrawContext.For(renderer);
+        for (var i = 0; i < renderers.Count; i++)
         {
-            ctx ??= new DrawContext(renderer);
+            var r = renderers[i];
             try { r.Draw(ctx); }
             catch (Exception e) { Log.Exception($"Exception drawing {r}", e); }
         }
