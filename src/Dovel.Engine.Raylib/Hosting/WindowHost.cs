@@ -19,7 +19,8 @@ public static class WindowHost
     public static void Run(WindowOptions options, Action setup)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // Multisampling doubles the cost of a frame on a software renderer and a canvas of whole quads gains nothing by it.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Multisampling ? ConfigFlags.Msaa4xHint : 0));
         RL.InitWindow(540, 960, options.Title);
         FitToScreen();
         RL.SetWindowMinSize(180, 320);
@@ -27,7 +28,6 @@ public static class WindowHost
         RaylibInput.Open();
         // Mirrored sprites and radial fills wind either way; draw both faces.
         Rlgl.DisableBackfaceCulling();
-        RL.SetTargetFPS(Application.TargetFrameRate);
         var renderer = new RaylibRenderer();
         var audio = Audio.RaylibAudioDevice.OpenOrSilent();
         EngineHost.Begin(headless: false, audio, new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
@@ -57,10 +57,11 @@ public static class WindowHost
     private static void Loop(WindowOptions options, RaylibRenderer renderer)
     {
         var frame = 0;
-        var fps = Application.TargetFrameRate;
+        var limiter = new FrameLimiter();
         while (!RL.WindowShouldClose() && !Application.QuitRequested)
         {
-            if (Application.TargetFrameRate != fps) RL.SetTargetFPS(fps = Application.TargetFrameRate);
+            var fps = Application.TargetFrameRate;
+            var frameSeconds = limiter.BeginFrame();
             var minimized = RL.IsWindowMinimized();
             EngineHost.SetPaused(minimized);
             RL.BeginDrawing();
@@ -71,7 +72,7 @@ public static class WindowHost
                 var screen = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
                 // A stall (start-up loading, a first-time font upload) counts as one ordinary frame,
                 // so an opening animation is seen rather than skipped.
-                var delta = RL.GetFrameTime();
+                var delta = frameSeconds;
                 if (frame == 1 || delta > Engine.Timing.Time.MaximumDeltaTime) delta = 1f / Math.Max(1, fps);
                 EngineHost.RunFrame(delta, RaylibInput.Read(), renderer, screen);
                 Rlgl.DrawRenderBatchActive();
@@ -81,6 +82,7 @@ public static class WindowHost
             }
             RL.EndDrawing();
             if (options.MaxFrames > 0 && frame >= options.MaxFrames) break;
+            limiter.WaitForNextFrame(fps);
         }
     }
 

@@ -5,6 +5,9 @@ public sealed class WindowOptions
 {
     public string Title { get; init; } = "Dovel";
 
+    /// <summary>Asks for a multisampled frame buffer (off by default: a 2D canvas of whole quads does not need it).</summary>
+    public bool Multisampling { get; init; }
+
     /// <summary>Screenshots to take: (frame number, PNG path).</summary>
     public List<(int Frame, string Path)> Screenshots { get; } = new();
 

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Dovel.App;
+using Dovel.Engine.Hosting;
+using Dovel.Engine.Raylib.Hosting;
+using Dovel.Engine.Timing;
+using Dovel.Engine.UI;
+using Dovel.Sdk;
+
+// Runs the game in the real window from process start: how long the title takes to be ready to tap against the
+// waits its start chain asks for (the logo, the title's opening, the prompt's and the tap's half seconds), then,
+// past the tap and the title advert, the lobby's managed allocation per frame and its resident memory.
+// Usage: xvfb-run -a dotnet run -c Release --project benchmarks/Dovel.Lobby.Benchmarks -- [lobby seconds]
+var lobbySeconds = args.Length > 0 ? double.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 20;
+var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+var data = Path.Combine(Path.GetTempPath(), "dovel-lobby-bench-" + Guid.NewGuid().ToString("N"));
+Directory.CreateDirectory(data);
+var start = new GameStart
+{
+    ContentPath = Path.Combine(FindRepository(), "content"),
+    DataPath = data,
+    Services = ServiceSettings.FromValues(new Dictionary<string, string> { ["ads.seconds"] = "1" }),
+    Language = SystemLanguage.English,
+};
+
+double? readySeconds = null;
+float openingSeconds = 0;
+var tappedAt = -1;
+var measureFrom = -1;
+long allocatedFrom = 0;
+long rssStart = 0;
+var measured = new List<long>();
+var lobbyFrames = (int)(lobbySeconds * 40);
+var window = new WindowOptions
+{
+    AfterFrame = frame =>
+    {
+        var game = GlobalManager.Instance;
+        if (Environment.GetEnvironmentVariable("DOVEL_TRACE") is not null && (frame < 3 || frame % 10 == 0))
+            Console.WriteLine($"frame {frame} at {(DateTime.UtcNow - processStart).TotalSeconds:F2} s, game {Time.UnscaledTime:F2} s, gauge {game.StartUpProgress:F1}");
+        if (openingSeconds == 0 && game.PopupTitle is { ActiveSelf: true } && game.titleAni is { } title)
+            openingSeconds = title.GetCurrentStateInfo(0).Length;
+        if (readySeconds is null && game.isLoadComplete)
+        {
+            readySeconds = (DateTime.UtcNow - processStart).TotalSeconds;
+            game.PopupTitle?.Find("background")?.GetComponent<Button>()?.Press();
+            tappedAt = frame;
+        }
+        // Four seconds after the tap the advert is over and the lobby has settled.
+        if (tappedAt > 0 && measureFrom < 0 && frame >= tappedAt + 160)
+        {
+            measureFrom = frame;
+            rssStart = Rss();
+            allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
+        }
+        if (measureFrom > 0)
+        {
+            var now = GC.GetAllocatedBytesForCurrentThread();
+            measured.Add(now - allocatedFrom);
+            allocatedFrom = now;
+            if (frame >= measureFrom + lobbyFrames) Application.Quit();
+        }
+        if (frame > 40 * 60) Application.Quit();
+    },
+};
+WindowHost.Run(window, () => start.Open());
+var rssEnd = Rss();
+var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+try { Directory.Delete(data, recursive: true); }
+catch (IOException) { }
+
+if (readySeconds is null)
+{
+    Console.WriteLine("The title never became ready to tap.");
+    return 1;
+}
+var waits = GlobalManager.CI_SECONDS + openingSeconds + 0.5 + 0.5;
+Console.WriteLine($"start-up  : {readySeconds:F2} s from process start to the title ready to tap");
+Console.WriteLine($"waits     : {waits:F2} s specified (logo {GlobalManager.CI_SECONDS:F2} + title opening {openingSeconds:F2} + prompt 0.50 + tap delay 0.50)");
+Console.WriteLine($"beyond    : {readySeconds - waits:F2} s");
+var steady = measured.Skip(1).ToList();
+Console.WriteLine($"lobby     : {steady.Average():F0} bytes allocated per frame (managed, main thread; median {steady.Order().ElementAt(steady.Count / 2)}, max {steady.Max()}) over {steady.Count} frames");
+Console.WriteLine($"resident  : {rssStart / 1048576.0:F0} MB in the lobby, {rssEnd / 1048576.0:F0} MB {lobbySeconds:F0} s later");
+Console.WriteLine($"processor : {cpu.TotalSeconds:F1} s of CPU in {(DateTime.UtcNow - processStart).TotalSeconds:F1} s of run");
+return 0;
+
+static long Rss()
+{
+    using var self = Process.GetCurrentProcess();
+    return self.WorkingSet64;
+}
+
+static string FindRepository()
+{
+    for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+        if (File.Exists(Path.Combine(d.FullName, "Dovel.slnx"))) return d.FullName;
+    return Directory.GetCurrentDirectory();
+}
