@@ -29,7 +29,7 @@ try
         Console.WriteLine($"content: up to date in {Path.GetFullPath(outFolder)}");
         return 0;
     }
-    var (build, sprites) = GameContent.Collect(assets);
+    var (build, sprites, maps) = GameContent.Collect(assets);
     var report = ContentWriter.Write(build, outFolder);
     BuildInputs.Record(outFolder, key, report);
     foreach (var line in report.Lines) Console.WriteLine(line);
@@ -38,6 +38,8 @@ try
     {
         ContactSheet.Write(sprites, preview);
         Console.WriteLine($"preview: {sprites.Count} sprites in {Path.GetFullPath(preview)}");
+        foreach (var sheet in Dovel.Content.Art.Stages.PictureSheet.Write(maps, preview))
+            Console.WriteLine($"preview: stage pictures in {Path.GetFullPath(sheet)}");
     }
     return 0;
 }

@@ -13,7 +13,7 @@ public static class GameContentFolder
     private static string Write()
     {
         var folder = Path.Combine(Path.GetTempPath(), "dovel-game-content-" + Guid.NewGuid().ToString("N"));
-        var (build, _) = GameContent.Collect(Path.Combine(RepositoryFiles.Root, "assets"));
+        var (build, _, _) = GameContent.Collect(Path.Combine(RepositoryFiles.Root, "assets"));
         ContentWriter.Write(build, folder);
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
