@@ -70,7 +70,8 @@ public sealed class DamagedRecordTests : GameTest
     };
 
     [Theory]
-    [MemberData(nameof(Cases))]
+    // The oversized case is tens of megabytes: enumerated at discovery it would be serialised into every test case.
+    [MemberData(nameof(Cases), DisableDiscoveryEnumeration = true)]
     public void The_game_reaches_the_title_keeps_what_it_could_read_keeps_the_file_aside_and_says_so(
         string damage, byte[]? file, bool keepsGood, Expect message, bool locked)
     {
