@@ -10,9 +10,35 @@ public sealed class LaunchOptions
 
     /// <summary>Shows the drawing-layer check screen instead of the game (smoke runs).</summary>
     public bool CheckScreen { get; private set; }
-    /// <summary>Screenshots to take, each at the frame given by the --screenshot-frame before it (default 60).</summary>
+    /// <summary>Screenshots to take, each at the frame of the --screenshot-frame beside it, before or after (default 60).</summary>
     public List<(int Frame, string Path)> Screenshots { get; } = new();
-    private int screenshotFrame = 60;
+    public const int DefaultScreenshotFrame = 60;
+    // A frame given before its screenshot, and a screenshot given before its frame.
+    private int? frameAhead;
+    private int screenshotAwaitingFrame = -1;
+
+    /// <summary>True when the player asked for the list of switches.</summary>
+    public bool Help { get; private set; }
+
+    /// <summary>Every switch with what it does, as --help prints it.</summary>
+    public const string Usage = """
+        Usage: ./play.sh [switches]   (or: dotnet Dovel.Desktop.dll [switches])
+
+          --data-dir DIR            keep settings, the save file, logs and services.json in DIR
+                                    (also --data-dir=DIR or DOVEL_DATA_DIR; default $XDG_DATA_HOME/dovel)
+          --content DIR             read the game's content from DIR (also DOVEL_CONTENT_DIR)
+          --service SECTION.KEY=VALUE
+                                    set one service stand-in outcome, over services.json
+                                    (for example --service ads.outcome=no)
+          --check-screen            show the drawing-layer check screen instead of the game
+          --screenshot FILE         write a PNG screenshot of one frame to FILE
+          --screenshot-frame N      the frame of the --screenshot next to it (before or after; default 60)
+          --frames N                close the window after N frames
+          --tap-title-frame N       tap the title screen after frame N, to reach the lobby
+          -h, --help                print this list and end
+
+        The game speaks the system's language (LANG, LC_ALL): Korean, Japanese, otherwise English.
+        """;
     public int MaxFrames { get; private set; }
     /// <summary>Frame after which the title's tap area is pressed, for smoke runs that reach the lobby; 0 for none.</summary>
     public int TapTitleFrame { get; private set; }
@@ -33,10 +59,11 @@ public sealed class LaunchOptions
                 case var a when a.StartsWith("--data-dir=", StringComparison.Ordinal): break;
                 case "--content": o.ContentDir = Next() ?? o.Fail("--content needs a folder"); break;
                 case "--screenshot":
-                    if (Next() is { } file) o.Screenshots.Add((o.screenshotFrame, file));
+                    if (Next() is { } file) o.AddScreenshot(file);
                     else o.Fail("--screenshot needs a file");
                     break;
-                case "--screenshot-frame": o.screenshotFrame = o.Int(Next(), "--screenshot-frame"); break;
+                case "--screenshot-frame": o.AddScreenshotFrame(o.Int(Next(), "--screenshot-frame")); break;
+                case "-h" or "--help": o.Help = true; break;
                 case ServiceSettings.SwitchName:
                     if (Next() is { } setting && ServiceSettings.TryParseSwitch(setting, out _, out _)) o.ServiceSwitches.Add(setting);
                     else o.Fail("--service needs section.key=value");
@@ -47,7 +74,31 @@ public sealed class LaunchOptions
                 default: o.Fail($"Unknown option '{args[i]}'"); break;
             }
         }
+        if (o.frameAhead is { } unused) o.Fail($"--screenshot-frame {unused} has no --screenshot beside it");
         return o;
+    }
+
+    private void AddScreenshot(string file)
+    {
+        if (frameAhead is { } frame)
+        {
+            Screenshots.Add((frame, file));
+            frameAhead = null;
+            return;
+        }
+        screenshotAwaitingFrame = Screenshots.Count;
+        Screenshots.Add((DefaultScreenshotFrame, file));
+    }
+
+    private void AddScreenshotFrame(int frame)
+    {
+        if (screenshotAwaitingFrame >= 0)
+        {
+            Screenshots[screenshotAwaitingFrame] = (frame, Screenshots[screenshotAwaitingFrame].Path);
+            screenshotAwaitingFrame = -1;
+        }
+        else if (frameAhead is { } earlier) Fail($"--screenshot-frame {earlier} has no --screenshot beside it");
+        else frameAhead = frame;
     }
 
     private string? Fail(string message)

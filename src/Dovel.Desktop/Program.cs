@@ -1,4 +1,7 @@
 using Dovel.App;
+using Dovel.Engine.Diagnostics;
+using Dovel.Engine.Hosting;
+using Dovel.Foundation;
 using Dovel.Engine.Raylib.Hosting;
 using Dovel.Engine.Storage;
 using Dovel.Sdk;
@@ -10,9 +13,14 @@ public static class Program
     public static int Main(string[] args)
     {
         var options = LaunchOptions.Parse(args);
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
         if (options.Error is { } error)
         {
-            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(error + " (--help lists the switches)");
             return 2;
         }
         string data;
@@ -21,6 +29,17 @@ public static class Program
         {
             Console.Error.WriteLine(e.Message);
             return 2;
+        }
+        if (NoWindowException.BeforeOpening() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay.Message);
+            return 3;
+        }
+        Application.PersistentDataPath = data;
+        if (QVDebug.OpenRunLog() is { } log)
+        {
+            Log.ConsoleLevel = LogLevel.Warning;
+            Console.WriteLine($"Dovel: settings and saves in {data}; this run's log is {log}");
         }
         var start = new GameStart
         {
@@ -38,7 +57,12 @@ public static class Program
             },
         };
         window.Screenshots.AddRange(options.Screenshots);
-        WindowHost.Run(window, () => start.Open());
+        try { WindowHost.Run(window, () => start.Open()); }
+        catch (NoWindowException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 3;
+        }
         return 0;
     }
 }

@@ -28,7 +28,10 @@ public sealed class RaylibAudioDevice : IAudioDevice
     {
         try
         {
-            RL.InitAudioDevice();
+            // The library's own report of a missing device would say the same as the warning below, less plainly.
+            RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
+            try { RL.InitAudioDevice(); }
+            finally { RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning); }
             if (RL.IsAudioDeviceReady()) return new RaylibAudioDevice();
             Log.Warning("No audio output device could be opened; the game runs without sound");
         }

@@ -15,13 +15,19 @@ namespace Dovel.Engine.Raylib.Hosting;
 /// </summary>
 public static class WindowHost
 {
-    /// <summary>Opens the window, calls <paramref name="setup"/> once the graphics exist, and runs frames until closed.</summary>
+    /// <summary>
+    /// Opens the window, calls <paramref name="setup"/> once the graphics exist, and runs frames until closed.
+    /// Throws <see cref="NoWindowException"/> when no window can open.
+    /// </summary>
     public static void Run(WindowOptions options, Action setup)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // Multisampling doubles the cost of a frame on a software renderer and a canvas of whole quads gains nothing by it.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Multisampling ? ConfigFlags.Msaa4xHint : 0));
+        if (NoWindowException.BeforeOpening() is { } noDisplay) throw noDisplay;
         RL.InitWindow(540, 960, options.Title);
+        // Without a window every later call would crash; say so instead.
+        if (!RL.IsWindowReady()) throw NoWindowException.Failed();
         FitToScreen();
         RL.SetWindowMinSize(180, 320);
         RL.SetExitKey(KeyboardKey.Null);

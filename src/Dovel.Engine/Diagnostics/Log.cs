@@ -35,6 +35,9 @@ public static class Log
     /// <summary>Turns the console sink on or off (tests keep their output quiet).</summary>
     public static bool ConsoleEnabled { get; set; } = true;
 
+    /// <summary>The least severe message the console shows (a game with a log file keeps information there).</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
     private static void Write(LogLevel level, string message)
     {
         Action<LogLevel, string>[] sinks;
@@ -48,7 +51,7 @@ public static class Log
 
     private static void WriteToConsole(LogLevel level, string message)
     {
-        if (!ConsoleEnabled) return;
+        if (!ConsoleEnabled || level < ConsoleLevel) return;
         var writer = level == LogLevel.Error ? Console.Error : Console.Out;
         writer.WriteLine($"[{level}] {message}");
     }

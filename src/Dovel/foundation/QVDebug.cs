@@ -19,6 +19,8 @@ public static class QVDebug
     private static StreamWriter? streamWriter;
     private static bool bWrite = true;
     private static readonly List<string> _listLog = new();
+    private static readonly object FileGate = new();
+    private static IDisposable? engineSink;
 
     /// <summary>True in development builds.</summary>
     public static bool isDebugBuild =>
@@ -105,7 +107,26 @@ public static class QVDebug
         var text = line.ToString();
         _listLog.Add(text);
         if (_listLog.Count > MAX_LOG_LINE) _listLog.RemoveAt(0);
-        if (!IsMobile()) streamWriter?.Write(text);
+        if (!IsMobile()) lock (FileGate) streamWriter?.Write(text);
+    }
+
+    /// <summary>
+    /// Opens this run's log file, "Log/yyyyMMdd_HHmmss_Quor.txt" in the data folder, and writes every engine
+    /// message (information, warnings, errors, from any thread) into it beside the developer lines.
+    /// Returns the file's path, or null (logged) when it cannot be opened.
+    /// </summary>
+    public static string? OpenRunLog()
+    {
+        if (outputString is null) InitializeFileInfo();
+        if (streamWriter is null) return null;
+        engineSink ??= EngineLog.AddSink(WriteEngineLine);
+        return localFilePath;
+    }
+
+    private static void WriteEngineLine(Dovel.Engine.Diagnostics.LogLevel level, string message)
+    {
+        var line = DateTime.Now.ToString("yyyy/MM/dd,HH:mm:ss.fff,", System.Globalization.CultureInfo.InvariantCulture) + level + "," + message + "\r\n";
+        lock (FileGate) streamWriter?.Write(line);
     }
 
     private static void InitializeFileInfo()
@@ -114,7 +135,8 @@ public static class QVDebug
         if (IsMobile()) return;
         try
         {
-            var folder = Path.GetFullPath(Application.ContentPath.TrimEnd('/', '\\') + "/../Log/");
+            // In the writable data folder beside the save: the program's own folder may be read-only.
+            var folder = Path.Combine(Path.GetFullPath(Application.PersistentDataPath), "Log");
             Directory.CreateDirectory(folder);
             var stem = Path.Combine(folder, DateTime.Now.ToString("yyyyMMdd_HHmmss", System.Globalization.CultureInfo.InvariantCulture));
             var stream = OpenNew(stem, out localFilePath);
@@ -141,8 +163,13 @@ public static class QVDebug
     /// <summary>Closes the log file and forgets the in-memory lines (tests, a fresh run).</summary>
     internal static void ResetDeveloperLog()
     {
-        streamWriter?.Dispose();
-        streamWriter = null;
+        engineSink?.Dispose();
+        engineSink = null;
+        lock (FileGate)
+        {
+            streamWriter?.Dispose();
+            streamWriter = null;
+        }
         outputString = null;
         localFilePath = "";
         _listLog.Clear();

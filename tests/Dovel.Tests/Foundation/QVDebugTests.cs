@@ -45,7 +45,7 @@ public class QVDebugTests : GameTest
     [Fact]
     public void A_log_file_of_the_same_second_gets_a_numbered_name_instead_of_failing()
     {
-        var folder = Path.GetFullPath(Path.Combine(ContentPath, "..", "Log"));
+        var folder = Path.Combine(Engine.Hosting.Application.PersistentDataPath, "Log");
         Directory.CreateDirectory(folder);
         var now = DateTime.Now;
         for (var s = 0; s < 3; s++)
@@ -57,6 +57,30 @@ public class QVDebugTests : GameTest
         var written = Directory.GetFiles(folder, "*_Quor_1.txt").Single();
         Assert.EndsWith("hello\r\n", File.ReadAllText(written));
         Assert.All(Directory.GetFiles(folder, "*_Quor.txt"), f => Assert.Equal("earlier run", File.ReadAllText(f)));
+    }
+
+    [Fact]
+    public void The_run_log_in_the_data_folder_holds_every_engine_message_and_the_developer_lines_in_order()
+    {
+        var path = QVDebug.OpenRunLog();
+        Assert.Equal(path, QVDebug.OpenRunLog());
+        Assert.Equal(Path.Combine(Engine.Hosting.Application.PersistentDataPath, "Log"), Path.GetDirectoryName(path));
+        Assert.Matches(@"^\d{8}_\d{6}_Quor\.txt$", Path.GetFileName(path));
+        Engine.Diagnostics.Log.Info("started");
+        QVDebug.LogError("broken");
+        QVDebug.WriteLog(0, "developer");
+        var worker = new Thread(() => Engine.Diagnostics.Log.Warning("from a worker"));
+        worker.Start();
+        worker.Join();
+        QVDebug.ResetDeveloperLog();
+        Engine.Diagnostics.Log.Info("after the run");
+
+        var lines = File.ReadAllLines(path!);
+        Assert.Equal(4, lines.Length);
+        Assert.Matches(@"^\d{4}/\d{2}/\d{2},\d{2}:\d{2}:\d{2}\.\d{3},Info,started$", lines[0]);
+        Assert.EndsWith(",Error,broken", lines[1]);
+        Assert.EndsWith("developer", lines[2]);
+        Assert.EndsWith(",Warning,from a worker", lines[3]);
     }
 
     [Fact]
