@@ -10,7 +10,9 @@ install_wanted || echo "Could not install Xvfb and xdotool; the window runs will
 
 dotnet build Dovel.slnx -c Release -nologo -v quiet
 dotnet run --project tools/Dovel.Content -c Release --no-build
-dotnet test Dovel.slnx -c Release --no-build -nologo
+# The game tests' live data fits in far less, but an unbounded heap lets each test host grow to
+# many gigabytes before it collects, and several runs at once then exhaust the machine's memory.
+DOTNET_GCHeapHardLimit=0x100000000 dotnet test Dovel.slnx -c Release --no-build -nologo
 
 shots="${DOVEL_SHOTS:-$PWD/out/screenshots}"
 mkdir -p "$shots"

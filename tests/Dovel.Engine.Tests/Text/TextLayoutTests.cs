@@ -12,14 +12,16 @@ public class TextLayoutTests
     [Theory]
     // Latin breaks at spaces; the space before the break hangs and is not counted.
     [InlineData("one two three", "one two", new[] { "one two", "three" })]
-    // A word longer than the line breaks between characters.
-    [InlineData("abcdefghij", "abcd", new[] { "abcd", "efgh", "ij" })]
+    // A word longer than the line breaks between characters, as evenly as the line count allows.
+    [InlineData("abcdefghij", "abcd", new[] { "abc", "def", "ghij" })]
     // Korean breaks between words, not inside them.
     [InlineData("한국어 문장을 나눕니다", "한국어 문장을 나", new[] { "한국어 문장을", "나눕니다" })]
     // No-break spaces join the words, so the run breaks wherever the line is full.
-    [InlineData("한국어\u00A0문장을\u00A0나눕니다", "한국어\u00A0문장을\u00A0나", new[] { "한국어\u00A0문장을\u00A0나", "눕니다" })]
-    // Japanese breaks between any two characters.
-    [InlineData("日本語の文章を折り返します", "日本語の文章", new[] { "日本語の文章", "を折り返しま", "す" })]
+    [InlineData("한국어\u00A0문장을\u00A0나눕니다", "한국어\u00A0문장을\u00A0나", new[] { "한국어\u00A0문장", "을\u00A0나눕니다" })]
+    // Japanese breaks between any two characters, and a wrapped paragraph is balanced: no lone last kana.
+    [InlineData("日本語の文章を折り返します", "日本語の文章", new[] { "日本語の文", "章を折り返", "します" })]
+    // A short last word moves down a word from the line above; each paragraph balances on its own.
+    [InlineData("Collect photo cards.\nWin", "Collect photo", new[] { "Collect", "photo cards.", "Win" })]
     // ...but 。 never starts a line: the character before it moves down with it.
     [InlineData("日本語の文章。です", "日本語の文章", new[] { "日本語の文", "章。です" })]
     // 「 never ends a line.
