@@ -8,18 +8,30 @@ namespace Dovel.Content.Tests;
 public class KitTests
 {
     [Fact]
-    public void The_font_archive_holds_a_korean_and_a_japanese_face_that_load_on_their_own()
+    public void The_font_archive_holds_a_korean_and_a_japanese_face_cut_to_what_the_game_shows()
     {
         var build = new ContentBuild();
-        FontKit.AddTo(build);
+        var assets = Path.Combine(RepositoryRoot.Find(), "assets");
+        FontKit.AddTo(build, assets);
         var fonts = build.Resource(FontKit.Archive).Assets.ToDictionary(a => a.Info.Name, a => a.Data!);
         var korean = FontFace.FromBytes(fonts["font_kr"]);
         var japanese = FontFace.FromBytes(fonts["font_jp"]);
         Assert.Equal(SystemFonts.KoreanFamily, korean.FamilyName);
         Assert.Equal(SystemFonts.JapaneseFamily, japanese.FamilyName);
+        var installed = SystemFonts.GetFace(SystemFonts.KoreanFamily);
+        var shown = File.ReadAllText(Path.Combine(assets, "tables", "stringtable.json")).EnumerateRunes()
+            .Select(r => r.Value).Where(c => c > ' ' && installed.HasGlyph(c)).Distinct().ToList();
         foreach (var face in new[] { korean, japanese })
-            foreach (var c in "한あA")
+        {
+            Assert.All(shown, c => Assert.True(face.HasGlyph(c), $"{face.FamilyName} lacks U+{c:X4} of the string table"));
+            foreach (var c in "あアA!、")
                 Assert.True(face.HasGlyph(c), $"{face.FamilyName} lacks '{c}'");
+            Assert.False(face.HasGlyph('龘'), $"{face.FamilyName} was not cut");
+            Assert.InRange(fonts[face == korean ? "font_kr" : "font_jp"].Length, 1, 3_000_000);
+        }
+        Assert.True(korean.HasGlyph('흫'), "every Hangul syllable is there to type");
+        Assert.True(japanese.HasGlyph('漢') && japanese.HasGlyph('鬼'), "the common kanji are there to type");
+        Assert.Equal(installed.Advance('가'), korean.Advance('가'));
     }
 
     [Fact]

@@ -60,12 +60,17 @@ public sealed class ArchiveAssets
     public IEnumerable<Sprite> AllSprites() =>
         Archive.Assets.Where(a => a.Type == AssetType.Sprite).Select(LoadSprite);
 
-    // A face is large (megabytes) and parsed once; every label shares the one font object.
+    // A face is large (megabytes) and parsed once; every label shares the one font object. A packed face may hold
+    // only the characters the game shows; the installed face of its family draws anything else typed.
     private Font LoadFont(string name)
     {
         lock (gate)
         {
-            if (!fonts.TryGetValue(name, out var font)) fonts[name] = font = new Font(name, FontFace.FromBytes(Archive.ReadBytes(name)));
+            if (!fonts.TryGetValue(name, out var font))
+            {
+                var face = FontFace.FromBytes(Archive.ReadBytes(name));
+                fonts[name] = font = new Font(name, face, SystemFonts.Fallback(face.FamilyName));
+            }
             return font;
         }
     }

@@ -49,6 +49,37 @@ internal sealed class CharacterMap
         return new CharacterMap(cmap.Slice(bestOffset, length).ToArray(), bestFormat);
     }
 
+    /// <summary>A 'cmap' table of one Windows full-Unicode subtable (format 12) holding <paramref name="map"/>, code points ascending.</summary>
+    public static byte[] Write(SortedDictionary<int, int> map)
+    {
+        var groups = new List<(int Start, int End, int Glyph)>();
+        foreach (var (c, g) in map)
+        {
+            if (groups.Count > 0 && groups[^1].End == c - 1 && groups[^1].Glyph + (c - groups[^1].Start) == g)
+                groups[^1] = (groups[^1].Start, c, groups[^1].Glyph);
+            else groups.Add((c, c, g));
+        }
+        var length = 16 + groups.Count * 12;
+        var table = new byte[12 + length];
+        var span = table.AsSpan();
+        BinaryPrimitives.WriteUInt16BigEndian(span[2..], 1);
+        BinaryPrimitives.WriteUInt16BigEndian(span[4..], 3);
+        BinaryPrimitives.WriteUInt16BigEndian(span[6..], 10);
+        BinaryPrimitives.WriteUInt32BigEndian(span[8..], 12);
+        var sub = span[12..];
+        BinaryPrimitives.WriteUInt16BigEndian(sub, 12);
+        BinaryPrimitives.WriteUInt32BigEndian(sub[4..], (uint)length);
+        BinaryPrimitives.WriteUInt32BigEndian(sub[12..], (uint)groups.Count);
+        for (var i = 0; i < groups.Count; i++)
+        {
+            var group = sub[(16 + i * 12)..];
+            BinaryPrimitives.WriteUInt32BigEndian(group, (uint)groups[i].Start);
+            BinaryPrimitives.WriteUInt32BigEndian(group[4..], (uint)groups[i].End);
+            BinaryPrimitives.WriteUInt32BigEndian(group[8..], (uint)groups[i].Glyph);
+        }
+        return table;
+    }
+
     /// <summary>The glyph id of <paramref name="codepoint"/>, 0 when the face has no glyph for it.</summary>
     public int GlyphIndex(int codepoint)
     {

@@ -114,6 +114,49 @@ public sealed class FontFace
     /// </summary>
     public byte[] ToStandaloneFontBytes() => standalone.Value;
 
+    /// <summary>
+    /// A standalone copy of this face with only the glyphs of <paramref name="codepoints"/> (those it has), renumbered;
+    /// its character map lists only those, so a fallback font takes over for the rest. Layout and vertical tables,
+    /// which the engine does not read, are left out. Only faces with CFF outlines can be cut.
+    /// </summary>
+    public byte[] Subset(IEnumerable<int> codepoints)
+    {
+        if (!tables.ContainsKey("CFF ")) throw new NotSupportedException($"{Description} has no CFF outlines to subset.");
+        var byCodepoint = new SortedDictionary<int, int>();
+        foreach (var c in codepoints)
+            if (characters.GlyphIndex(c) is var g and > 0) byCodepoint[c] = g;
+        var kept = byCodepoint.Values.Append(0).Distinct().Order().ToList();
+        var renumber = new Dictionary<int, int>();
+        for (var i = 0; i < kept.Count; i++) renumber[kept[i]] = i;
+        var map = new SortedDictionary<int, int>();
+        foreach (var (c, g) in byCodepoint) map[c] = renumber[g];
+
+        var metrics = new byte[kept.Count * 4];
+        for (var i = 0; i < kept.Count; i++)
+        {
+            var entry = Math.Min(kept[i], horizontalMetricCount - 1) * 4;
+            BinaryPrimitives.WriteUInt16BigEndian(metrics.AsSpan(i * 4), BinaryPrimitives.ReadUInt16BigEndian(horizontalMetrics.AsSpan(entry)));
+            var bearing = kept[i] < horizontalMetricCount ? entry + 2 : horizontalMetricCount * 4 + (kept[i] - horizontalMetricCount) * 2;
+            if (bearing + 2 <= horizontalMetrics.Length) horizontalMetrics.AsSpan(bearing, 2).CopyTo(metrics.AsSpan(i * 4 + 2));
+        }
+        var hhea = Table("hhea");
+        BinaryPrimitives.WriteUInt16BigEndian(hhea.AsSpan(34), (ushort)kept.Count);
+        var maxp = Table("maxp");
+        BinaryPrimitives.WriteUInt16BigEndian(maxp.AsSpan(4), (ushort)kept.Count);
+        // Version 3: no glyph names, which would name the old numbers.
+        var post = Table("post");
+        if (post.Length >= 32) { post = post[..32]; BinaryPrimitives.WriteUInt32BigEndian(post, 0x00030000); }
+
+        var bodies = new List<(string Tag, byte[] Body)>
+        {
+            ("head", Table("head")), ("hhea", hhea), ("maxp", maxp), ("hmtx", metrics), ("post", post),
+            ("cmap", CharacterMap.Write(map)), ("CFF ", CffSubsetter.Subset(Table("CFF "), kept)),
+        };
+        foreach (var tag in new[] { "OS/2", "name" })
+            if (tables.ContainsKey(tag)) bodies.Add((tag, Table(tag)));
+        return SfntWriter.Write(0x4F54544F, bodies);
+    }
+
     /// <inheritdoc/>
     public override string ToString() => $"{FamilyName} ({Description})";
 

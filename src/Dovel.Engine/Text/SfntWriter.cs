@@ -51,6 +51,21 @@ internal static class SfntWriter
         return output;
     }
 
+    /// <summary>Builds a file from table bodies held in memory.</summary>
+    public static byte[] Write(uint version, IReadOnlyList<(string Tag, byte[] Body)> bodies)
+    {
+        var joined = new byte[bodies.Sum(b => b.Body.Length)];
+        var tables = new List<SfntTable>();
+        var offset = 0;
+        foreach (var (tag, body) in bodies)
+        {
+            body.CopyTo(joined, offset);
+            tables.Add(new SfntTable(tag, 0, offset, body.Length));
+            offset += body.Length;
+        }
+        return Write(FontSource.FromBytes(joined), version, tables);
+    }
+
     /// <summary>The OpenType checksum: the sum of big-endian 32-bit words, the last one zero-padded.</summary>
     public static uint Checksum(ReadOnlySpan<byte> data)
     {

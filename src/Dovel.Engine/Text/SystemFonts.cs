@@ -44,6 +44,22 @@ public static class SystemFonts
         }
     }
 
+    private static readonly ConcurrentDictionary<string, Lazy<Font?>> Fallbacks = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// The installed face of <paramref name="family"/> as a font to fall back on, shared; null (logged once) when the
+    /// family is not a CJK family installed here.
+    /// </summary>
+    public static Font? Fallback(string family) => Fallbacks.GetOrAdd(family, name => new Lazy<Font?>(() =>
+    {
+        try { return new Font($"{name} (installed)", GetFace(name)); }
+        catch (Exception e) when (e is FileNotFoundException or KeyNotFoundException or IOException or InvalidDataException)
+        {
+            Log.Warning($"No installed font to fall back on for \"{name}\": {e.Message}");
+            return null;
+        }
+    })).Value;
+
     private static FontFace OpenFace(string family)
     {
         if (Candidates.Value.Count == 0) throw new FileNotFoundException(MissingMessage);

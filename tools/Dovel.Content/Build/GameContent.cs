@@ -16,7 +16,7 @@ public static class GameContent
         var maps = Art.Stages.StageArt.AddTo(build, assetsFolder);
         Templates.GameTemplates.AddTo(build);
         Sound.SoundKit.AddTo(build);
-        Fonts.FontKit.AddTo(build);
+        Fonts.FontKit.AddTo(build, assetsFolder);
         return (build, sprites, maps);
     }
 }

@@ -5,8 +5,9 @@ using Dovel.Engine.Text;
 namespace Dovel.Content.Fonts;
 
 /// <summary>
-/// Packs the Korean and the Japanese face of the system's Noto Sans CJK collection, each extracted as a
-/// stand-alone font, into the resource archive "font" as "font_kr" and "font_jp".
+/// Packs the Korean and the Japanese face of the system's Noto Sans CJK collection into the resource archive
+/// "font" as "font_kr" and "font_jp", each cut down to the characters the game can show (see
+/// <see cref="FontCharacters"/>); the game falls back to the whole installed collection for anything else.
 /// </summary>
 public static class FontKit
 {
@@ -19,24 +20,25 @@ public static class FontKit
     /// <summary>Debian package that installs the collection.</summary>
     public const string Package = "fonts-noto-cjk";
 
-    /// <summary>Asset name and family of each packed face.</summary>
-    public static readonly (string Asset, string Family)[] Faces =
-        [("font_kr", SystemFonts.KoreanFamily), ("font_jp", SystemFonts.JapaneseFamily)];
+    /// <summary>Asset name, family and kept characters of each packed face.</summary>
+    public static readonly (string Asset, string Family, Func<string, IReadOnlyCollection<int>> Characters)[] Faces =
+        [("font_kr", SystemFonts.KoreanFamily, FontCharacters.Korean), ("font_jp", SystemFonts.JapaneseFamily, FontCharacters.Japanese)];
 
-    /// <summary>Adds both faces; installs the font package first when the collection is missing.</summary>
-    public static void AddTo(ContentBuild build)
+    /// <summary>Adds both faces, cut to the characters of the tables in <paramref name="assetsFolder"/>; installs the font package first when the collection is missing.</summary>
+    public static void AddTo(ContentBuild build, string assetsFolder)
     {
         EnsureInstalled(CollectionFile);
         var archive = build.Resource(Archive);
-        foreach (var (asset, family) in Faces)
+        foreach (var (asset, family, keep) in Faces)
         {
+            var characters = keep(assetsFolder);
             FontFace face;
             try { face = FontFace.Load(CollectionFile, family); }
             catch (Exception e) when (e is IOException or InvalidDataException or KeyNotFoundException or ArgumentException)
             {
                 throw new ContentBuildException($"Cannot take the face '{family}' from {CollectionFile}: {e.Message}", e);
             }
-            archive.AddFont(asset, face.ToStandaloneFontBytes(), ".otf", $"{family} from {Path.GetFileName(CollectionFile)}");
+            archive.AddFont(asset, face.Subset(characters), ".otf", $"{family} from {Path.GetFileName(CollectionFile)}, {characters.Count} characters");
         }
     }
 

@@ -1,0 +1,56 @@
+using System.Text;
+
+namespace Dovel.Content.Fonts;
+
+/// <summary>
+/// The characters a packed face keeps. Both faces: everything the data tables (the string table above all) hold,
+/// Latin with its accents, the kana, and the punctuation and symbols of both scripts. The Korean face adds every
+/// Hangul syllable and letter a player may type; the Japanese face the first level of the standard kanji, the
+/// common ones a player may type. Read from the tables at every build, so a new text is covered once it is added.
+/// </summary>
+public static class FontCharacters
+{
+    private static readonly (int First, int Last)[] Shared =
+    [
+        (0x20, 0x7E), (0xA0, 0x17F),  // Latin, Latin-1 and Latin Extended-A
+        (0x2000, 0x206F), (0x20A0, 0x20BF), (0x2100, 0x214F), (0x2190, 0x21FF), (0x2460, 0x24FF),
+        (0x2500, 0x257F), (0x25A0, 0x25FF), (0x2600, 0x26FF), (0x2700, 0x27BF),
+        (0x3000, 0x303F), (0x3040, 0x309F), (0x30A0, 0x30FF), (0x31F0, 0x31FF), // CJK punctuation and kana
+        (0xFF00, 0xFFEF), (0xFFFD, 0xFFFD),
+    ];
+
+    private static readonly (int First, int Last)[] Hangul = [(0x1100, 0x11FF), (0x3130, 0x318F), (0xAC00, 0xD7A3)];
+
+    /// <summary>The code points the Korean face keeps, ascending.</summary>
+    public static IReadOnlyCollection<int> Korean(string assetsFolder) => Collect(assetsFolder, Hangul.SelectMany(Expand));
+
+    /// <summary>The code points the Japanese face keeps, ascending.</summary>
+    public static IReadOnlyCollection<int> Japanese(string assetsFolder) => Collect(assetsFolder, CommonKanji());
+
+    private static IEnumerable<int> Expand((int First, int Last) range) => Enumerable.Range(range.First, range.Last - range.First + 1);
+
+    private static SortedSet<int> Collect(string assetsFolder, IEnumerable<int> own)
+    {
+        var set = new SortedSet<int>(Shared.SelectMany(Expand));
+        set.UnionWith(own);
+        var tables = Path.Combine(assetsFolder, "tables");
+        if (Directory.Exists(tables))
+            foreach (var file in Directory.GetFiles(tables, "*.json", SearchOption.AllDirectories))
+                foreach (var rune in File.ReadAllText(file).EnumerateRunes())
+                    if (rune.Value >= 0x20) set.Add(rune.Value);
+        return set;
+    }
+
+    // The 2,965 kanji of the first level of JIS X 0208: rows 16 to 47, read back through EUC-JP.
+    private static IEnumerable<int> CommonKanji()
+    {
+        Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
+        var eucJp = Encoding.GetEncoding(51932);
+        for (var row = 16; row <= 47; row++)
+            for (var cell = 1; cell <= 94; cell++)
+            {
+                var text = eucJp.GetString([(byte)(0xA0 + row), (byte)(0xA0 + cell)]);
+                if (text.Length == 1 && text[0] >= 0x4E00 && text[0] <= 0x9FFF) yield return text[0];
+            }
+    }
+}
