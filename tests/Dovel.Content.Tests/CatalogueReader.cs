@@ -8,7 +8,7 @@ namespace Dovel.Content.Tests;
 /// </summary>
 public static class CatalogueReader
 {
-    private static readonly string[] IndexedExtensions = [".template", ".ogg", ".wav", ".otf", ".json", ".mp3"];
+    private static readonly string[] IndexedExtensions = [".template", ".ogg", ".wav", ".otf", ".json", ".mp3", ".qoa"];
 
     /// <summary>Adds the asset names of one text manifest to the index, as the data side does; returns the repeated names.</summary>
     public static List<string> AddTextManifest(Dictionary<string, string> index, string manifest, string archive)

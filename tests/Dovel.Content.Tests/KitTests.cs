@@ -54,21 +54,51 @@ public class KitTests
     }
 
     [Fact]
-    public void Every_clip_is_16_bit_pcm_below_clipping_and_music_loops_last_30_to_90_seconds()
+    public void Every_clip_decodes_in_the_window_s_sound_library_below_clipping_and_music_loops_last_30_to_90_seconds()
     {
         var build = Sounds.Value;
         foreach (var archive in new[] { SoundKit.MusicArchive, SoundKit.EffectArchive })
             foreach (var clip in build.Resource(archive).Assets)
             {
-                var wav = clip.Data!;
-                Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
-                Assert.Equal(16, BitConverter.ToInt16(wav, 34));
-                var peak = 0;
-                for (var i = 44; i < wav.Length; i += 2) peak = Math.Max(peak, Math.Abs((int)BitConverter.ToInt16(wav, i)));
-                Assert.True(peak is > 1000 and < 32000, $"{clip.Info.Name} peaks at {peak}");
-                if (archive == SoundKit.MusicArchive)
-                    Assert.InRange((wav.Length - 44) / 2.0 / SampleBuffer.Rate, 30, 90);
+                Assert.EndsWith(".qoa", clip.Info.Entry);
+                var samples = Decode(clip.Data!, out var rate);
+                Assert.Equal(SampleBuffer.Rate, rate);
+                var peak = samples.Max(v => Math.Abs(v));
+                Assert.True(peak is > 1000f / 32768 and < 32000f / 32768, $"{clip.Info.Name} peaks at {peak * 32768:F0}");
+                if (archive == SoundKit.MusicArchive) Assert.InRange(samples.Length / (double)rate, 30, 90);
             }
+    }
+
+    [Fact]
+    public void A_qoa_clip_plays_back_close_to_what_was_rendered()
+    {
+        // Two tones and a partial last slice and frame: the library must read back the rendered samples.
+        var source = new short[SampleBuffer.Rate * 2 + 7];
+        for (var i = 0; i < source.Length; i++) source[i] = (short)(12000 * Math.Sin(i * 0.05) + 4000 * Math.Sin(i * 0.31));
+        var decoded = Decode(QoaWriter.Encode(source, SampleBuffer.Rate), out _);
+        Assert.Equal(source.Length, decoded.Length);
+        double signal = 0, noise = 0;
+        for (var i = 0; i < source.Length; i++)
+        {
+            signal += (double)source[i] * source[i];
+            noise += Math.Pow(decoded[i] * 32768 - source[i], 2);
+        }
+        Assert.True(10 * Math.Log10(signal / noise) > 40, $"signal to noise {10 * Math.Log10(signal / noise):F1} dB");
+    }
+
+    private static unsafe float[] Decode(byte[] qoa, out int rate)
+    {
+        var wave = Raylib_cs.Raylib.LoadWaveFromMemory(".qoa", qoa);
+        try
+        {
+            Assert.True(Raylib_cs.Raylib.IsWaveValid(wave), "the sound library could not read the clip");
+            rate = (int)wave.SampleRate;
+            var samples = Raylib_cs.Raylib.LoadWaveSamples(wave);
+            var result = new ReadOnlySpan<float>(samples, (int)(wave.SampleCount * wave.Channels)).ToArray();
+            Raylib_cs.Raylib.UnloadWaveSamples(samples);
+            return result;
+        }
+        finally { Raylib_cs.Raylib.UnloadWave(wave); }
     }
 
     // Rendering every clip takes seconds: the sound tests share one render.

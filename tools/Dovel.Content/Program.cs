@@ -27,6 +27,7 @@ try
     if (preview == null && BuildInputs.IsUpToDate(outFolder, key))
     {
         Console.WriteLine($"content: up to date in {Path.GetFullPath(outFolder)}");
+        ContentSizes.Print(outFolder);
         return 0;
     }
     var (build, sprites, maps) = GameContent.Collect(assets);
@@ -34,6 +35,7 @@ try
     BuildInputs.Record(outFolder, key, report);
     foreach (var line in report.Lines) Console.WriteLine(line);
     Console.WriteLine($"content: {report.Written.Count} written, {report.Unchanged.Count} unchanged, {report.Removed.Count} removed in {Path.GetFullPath(outFolder)}");
+    ContentSizes.Print(outFolder);
     if (preview != null)
     {
         ContactSheet.Write(sprites, preview);

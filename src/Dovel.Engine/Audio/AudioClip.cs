@@ -21,15 +21,26 @@ public sealed class AudioClip
             SampleRate = header.SampleRate;
             Length = header.Length;
         }
+        else if (format == AudioFormat.Qoa)
+        {
+            // "qoaf", the samples per channel, then the first frame: channels (8 bits) and rate (24 bits).
+            if (data.Length < 16 || !data.AsSpan(0, 4).SequenceEqual("qoaf"u8))
+                throw new InvalidDataException($"Audio clip '{name}' is not a QOA file");
+            var samples = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(4));
+            Channels = data[8];
+            SampleRate = data[9] << 16 | data[10] << 8 | data[11];
+            if (SampleRate > 0) Length = samples / (float)SampleRate;
+        }
     }
 
-    /// <summary>Creates a clip from an archive entry; the file extension (".wav", ".ogg", ".mp3") names the format.</summary>
+    /// <summary>Creates a clip from an archive entry; the file extension (".wav", ".ogg", ".mp3", ".qoa") names the format.</summary>
     public static AudioClip FromFile(string name, byte[] data, string extension) =>
         new(name, data, extension.ToLowerInvariant() switch
         {
             ".wav" => AudioFormat.Wav,
             ".ogg" => AudioFormat.Ogg,
             ".mp3" => AudioFormat.Mp3,
+            ".qoa" => AudioFormat.Qoa,
             _ => throw new InvalidDataException($"Audio clip '{name}' has unknown format '{extension}'"),
         });
 
@@ -51,7 +62,7 @@ public sealed class AudioClip
     public int SampleRate { get; }
 
     /// <summary>The file extension of the format, with its dot.</summary>
-    public string Extension => Format switch { AudioFormat.Ogg => ".ogg", AudioFormat.Mp3 => ".mp3", _ => ".wav" };
+    public string Extension => Format switch { AudioFormat.Ogg => ".ogg", AudioFormat.Mp3 => ".mp3", AudioFormat.Qoa => ".qoa", _ => ".wav" };
 
     public override string ToString() => $"{Name} ({Extension}, {Length:0.###} s)";
 }

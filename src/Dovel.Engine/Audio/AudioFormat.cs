@@ -9,4 +9,7 @@ public enum AudioFormat
     Ogg,
     /// <summary>MPEG layer 3.</summary>
     Mp3,
+
+    /// <summary>"Quite OK Audio": small, quick to decode, and played by the window's sound library.</summary>
+    Qoa,
 }

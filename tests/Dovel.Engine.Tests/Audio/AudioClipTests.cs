@@ -25,6 +25,18 @@ public class AudioClipTests
     }
 
     [Fact]
+    public void The_length_of_a_qoa_clip_comes_from_its_sample_count_and_first_frame()
+    {
+        // 33075 samples at 22050 a second: "qoaf", the count, then a frame header of one channel.
+        byte[] file = [.. "qoaf"u8, 0, 0, 0x81, 0x33, 1, 0, 0x56, 0x22, 0, 0, 0, 0, 0, 0, 0, 0];
+        var clip = AudioClip.FromFile("theme", file, ".qoa");
+        Assert.Equal(AudioFormat.Qoa, clip.Format);
+        Assert.Equal(1.5f, clip.Length, 0.0001f);
+        Assert.Equal((1, 22050), (clip.Channels, clip.SampleRate));
+        Assert.Throws<InvalidDataException>(() => AudioClip.FromFile("theme", "RIFF0000WAVEfmt "u8.ToArray(), ".qoa"));
+    }
+
+    [Fact]
     public void A_damaged_or_unknown_file_is_a_named_error()
     {
         var noFormat = TestClips.Wav(8000, 1, 16, 10);

@@ -4,7 +4,7 @@ namespace Dovel.Content.Sound;
 
 /// <summary>
 /// Renders every music track and effect the catalogue names into the resource archives "sound_bgm" and
-/// "sound_effect" as 16-bit WAV clips, and puts the catalogue "SoundInfo" into the data archive "jsoncommon".
+/// "sound_effect" as QOA clips (a fifth of 16-bit WAV), and puts the catalogue "SoundInfo" into the data archive "jsoncommon".
 /// </summary>
 public static class SoundKit
 {
@@ -29,14 +29,14 @@ public static class SoundKit
 
         // Each clip depends only on its own recipe, so rendering them side by side gives the same bytes.
         var music = SoundCatalogue.MusicNames.AsParallel().AsOrdered()
-            .Select(n => (Name: n, Wav: WavWriter.Encode(SongRenderer.Render(songs[n])))).ToList();
+            .Select(n => (Name: n, Clip: QoaWriter.Encode(SongRenderer.Render(songs[n])))).ToList();
         var effects = SoundCatalogue.EffectNames.AsParallel().AsOrdered()
-            .Select(n => (Name: n, Wav: WavWriter.Encode(EffectRecipes[n]()))).ToList();
+            .Select(n => (Name: n, Clip: QoaWriter.Encode(EffectRecipes[n]()))).ToList();
 
         var musicArchive = build.Resource(MusicArchive);
-        foreach (var (name, wav) in music) musicArchive.AddAudio(name, wav, source: $"music track '{name}'");
+        foreach (var (name, clip) in music) musicArchive.AddAudio(name, clip, ".qoa", $"music track '{name}'");
         var effectArchive = build.Resource(EffectArchive);
-        foreach (var (name, wav) in effects) effectArchive.AddAudio(name, wav, source: $"effect recipe '{name}'");
+        foreach (var (name, clip) in effects) effectArchive.AddAudio(name, clip, ".qoa", $"effect recipe '{name}'");
         build.Data(ContentLayout.JsonCommonArchive).AddText(SoundCatalogue.AssetName, SoundCatalogue.Write(), "sound catalogue");
     }
 }

@@ -7,7 +7,7 @@ public static class AssetBundleManifestUtility
     private const string DependenciesMarker = "\nDependencies:";
 
     // Templates and the file kinds the data archives hold; other entries are not assets callers ask for.
-    private static readonly string[] IndexedExtensions = [".template", ".ogg", ".wav", ".otf", ".json", ".mp3"];
+    private static readonly string[] IndexedExtensions = [".template", ".ogg", ".wav", ".otf", ".json", ".mp3", ".qoa"];
 
     /// <summary>
     /// The asset list of a text manifest in one line: the text between "Assets:\n" and "\nDependencies:", each
