@@ -35,6 +35,46 @@ public class KitTests
     }
 
     [Fact]
+    public void A_cut_face_draws_every_kept_glyph_exactly_as_the_whole_face_does()
+    {
+        var assets = Path.Combine(RepositoryRoot.Find(), "assets");
+        foreach (var (_, family, keep) in FontKit.Faces)
+        {
+            var whole = SystemFonts.GetFace(family);
+            var kept = keep(assets).Where(whole.HasGlyph).ToList();
+            // Every seventh kept character, and every one of the string table, in the window library's rasteriser.
+            var table = File.ReadAllText(Path.Combine(assets, "tables", "stringtable.json")).EnumerateRunes().Select(r => r.Value).ToHashSet();
+            var sample = kept.Where((c, i) => i % 7 == 0 || table.Contains(c)).ToArray();
+            var expected = Rasterise(whole.ToStandaloneFontBytes(), sample);
+            var actual = Rasterise(whole.Subset(kept), sample);
+            var differing = sample.Where((c, i) => expected[i] != actual[i]).Take(5).Select(c => $"U+{c:X4}").ToList();
+            Assert.True(differing.Count == 0, $"{family}: {string.Join(", ", differing)} draw differently when cut");
+        }
+    }
+
+    // Each glyph's bitmap as a hash of its size and pixels.
+    private static unsafe string[] Rasterise(byte[] font, int[] codepoints)
+    {
+        Raylib_cs.GlyphInfo* glyphs;
+        fixed (byte* data = font)
+        fixed (int* list = codepoints)
+            glyphs = Raylib_cs.Raylib.LoadFontData(data, font.Length, 24, list, codepoints.Length, Raylib_cs.FontType.Default);
+        Assert.True(glyphs != null);
+        try
+        {
+            var result = new string[codepoints.Length];
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                var image = glyphs[i].Image;
+                var pixels = image.Data == null ? [] : new ReadOnlySpan<byte>(image.Data, image.Width * image.Height).ToArray();
+                result[i] = $"{image.Width}x{image.Height}+{glyphs[i].OffsetX},{glyphs[i].OffsetY}:{Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(pixels))}";
+            }
+            return result;
+        }
+        finally { Raylib_cs.Raylib.UnloadFontData(glyphs, codepoints.Length); }
+    }
+
+    [Fact]
     public void The_sound_catalogue_names_a_clip_for_every_music_and_effect_name()
     {
         var build = Sounds.Value;

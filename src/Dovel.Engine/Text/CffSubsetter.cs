@@ -9,6 +9,7 @@ namespace Dovel.Engine.Text;
 /// </summary>
 internal static class CffSubsetter
 {
+    private const byte Return = 11;
     private const int OpCharset = 15, OpCharStrings = 17, OpPrivate = 18, OpSubrs = 19;
     private const int OpFdArray = 12 << 8 | 36, OpFdSelect = 12 << 8 | 37, OpRos = 12 << 8 | 30;
 
@@ -40,7 +41,8 @@ internal static class CffSubsetter
         var charset = WriteCharset(keptGlyphs.Skip(1).Select(g => cids[g]).ToList());
         var fdSelect = WriteFdSelect(keptGlyphs.Select(fdOfGlyph).ToList());
 
-        // Each font dictionary's private dictionary, and its subroutines where a kept glyph can call them.
+        // Each font dictionary's private dictionary, and the subroutines its kept glyphs call; the others are
+        // emptied, keeping their numbers, and a dictionary no kept glyph uses loses its subroutines altogether.
         var privates = new List<(Dict Private, byte[]? Subrs)>();
         for (var fd = 0; fd < fdArray.Count; fd++)
         {
@@ -50,7 +52,16 @@ internal static class CffSubsetter
             byte[]? subrs = null;
             if (priv.Has(OpSubrs))
             {
-                if (usedFds.Contains(fd)) subrs = Index.Read(cff, offset + priv.Int(OpSubrs)).Index.Raw.ToArray();
+                if (usedFds.Contains(fd))
+                {
+                    var (local, _) = Index.Read(cff, offset + priv.Int(OpSubrs));
+                    var scanner = new SubrScanner(local, globalSubrs);
+                    foreach (var g in keptGlyphs)
+                        if (fdOfGlyph(g) == fd) scanner.Scan(charStrings.Item(g));
+                    var items = new List<byte[]>(local.Count);
+                    for (var i = 0; i < local.Count; i++) items.Add(scanner.UsedLocal.Contains(i) ? local.Item(i).ToArray() : [Return]);
+                    subrs = Index.Write(items);
+                }
                 priv.Remove(OpSubrs);
             }
             privates.Add((priv, subrs));
@@ -186,6 +197,73 @@ internal static class CffSubsetter
             var i = Array.BinarySearch(firsts, g);
             return fds[Math.Min(i >= 0 ? i : ~i - 1, ranges - 1)];
         }, 3 + ranges * 3 + 2);
+    }
+
+    /// <summary>
+    /// Follows Type 2 outlines through their subroutine calls to find the local subroutines they use. Only what
+    /// decides the path through the bytes is tracked: the operand stack (a call's number) and the stem count (the
+    /// length of a hint mask).
+    /// </summary>
+    private sealed class SubrScanner(Index local, Index global)
+    {
+        private readonly List<int> stack = new();
+        private int stems;
+
+        public HashSet<int> UsedLocal { get; } = new();
+
+        public void Scan(ReadOnlySpan<byte> outline)
+        {
+            stack.Clear();
+            stems = 0;
+            Run(outline, 0);
+        }
+
+        private static int Bias(int count) => count < 1240 ? 107 : count < 33900 ? 1131 : 32768;
+
+        // Returns true when the outline ended (endchar), which ends every caller too.
+        private bool Run(ReadOnlySpan<byte> code, int depth)
+        {
+            if (depth > 10) return true;
+            for (var i = 0; i < code.Length;)
+            {
+                var b = code[i];
+                if (b == 28) { stack.Add(BinaryPrimitives.ReadInt16BigEndian(code[(i + 1)..])); i += 3; continue; }
+                if (b >= 32 && b <= 246) { stack.Add(b - 139); i++; continue; }
+                if (b >= 247 && b <= 250) { stack.Add((b - 247) * 256 + code[i + 1] + 108); i += 2; continue; }
+                if (b >= 251 && b <= 254) { stack.Add(-(b - 251) * 256 - code[i + 1] - 108); i += 2; continue; }
+                if (b == 255) { stack.Add(BinaryPrimitives.ReadInt32BigEndian(code[(i + 1)..]) >> 16); i += 5; continue; }
+                i += b == 12 ? 2 : 1;
+                switch (b)
+                {
+                    case 1 or 3 or 18 or 23: // stem hints
+                        stems += stack.Count / 2;
+                        stack.Clear();
+                        break;
+                    case 19 or 20: // hint and counter masks: implied vertical stems, then one bit a stem
+                        stems += stack.Count / 2;
+                        stack.Clear();
+                        i += (stems + 7) / 8;
+                        break;
+                    case 10 or 29: // local and global subroutine calls
+                    {
+                        if (stack.Count == 0) return true;
+                        var subrs = b == 10 ? local : global;
+                        var n = stack[^1] + Bias(subrs.Count);
+                        stack.RemoveAt(stack.Count - 1);
+                        if (n < 0 || n >= subrs.Count) return true;
+                        if (b == 10) UsedLocal.Add(n);
+                        if (Run(subrs.Item(n), depth + 1)) return true;
+                        break;
+                    }
+                    case 11: return false;
+                    case 14: return true;
+                    default:
+                        stack.Clear();
+                        break;
+                }
+            }
+            return false;
+        }
     }
 
     /// <summary>A CFF INDEX: a count, offsets and the concatenated items.</summary>
