@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Dovel.Engine.Diagnostics;
+using Dovel.Engine.Storage;
 
 namespace Dovel.Sdk;
 
@@ -13,6 +14,9 @@ public sealed class ServiceSettings
 {
     /// <summary>The settings file's name in the data folder.</summary>
     public const string FileName = "services.json";
+
+    /// <summary>The largest settings file read; a larger one is set aside unread.</summary>
+    public const long MaxFileBytes = DataFile.SmallLimit;
 
     /// <summary>The command-line switch that sets one value: "--service section.key=value".</summary>
     public const string SwitchName = "--service";
@@ -68,7 +72,7 @@ public sealed class ServiceSettings
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(DataFile.ReadAllBytes(path, MaxFileBytes));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the file must hold one object of sections");
             foreach (var section in document.RootElement.EnumerateObject())
@@ -85,7 +89,14 @@ public sealed class ServiceSettings
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (FileTooLargeException e)
+        {
+            values.Clear();
+            var aside = DataFile.MoveAside(path, "too-large");
+            Log.Error($"The service settings {path} are not read ({e.Message}); " + (aside is null ? "" : $"moved to {aside}; ")
+                + "every service plays its defaults");
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             // A half-edited file must not keep the game from starting: the stand-ins play their defaults.
             values.Clear();

@@ -10,12 +10,14 @@ namespace Dovel.Engine.Json;
 public static class JsonReader
 {
     /// <summary>Parses one JSON value.</summary>
-    /// <exception cref="JsonException">The text is not valid JSON.</exception>
+    /// <exception cref="JsonException">The text is not valid JSON, or holds a string that does not decode (a lone
+    /// surrogate escape).</exception>
     public static object? Parse(string json)
     {
         ArgumentNullException.ThrowIfNull(json);
         using var document = JsonDocument.Parse(json);
-        return Convert(document.RootElement);
+        try { return Convert(document.RootElement); }
+        catch (InvalidOperationException e) { throw new JsonException($"a string does not decode: {e.Message}", e); }
     }
 
     private static object? Convert(JsonElement element) => element.ValueKind switch

@@ -24,8 +24,6 @@ public static class DataFile
     /// <summary>The limit of files that hold a whole record: settings, save texts, cloud copies.</summary>
     public const long RecordLimit = 8 * 1024 * 1024;
 
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     /// <summary>The whole file, refused when it holds more than <paramref name="limit"/> bytes.</summary>
     /// <exception cref="FileTooLargeException">The file is larger than the limit.</exception>
     /// <exception cref="IOException">The file cannot be read (also <see cref="UnauthorizedAccessException"/>).</exception>
@@ -44,15 +42,15 @@ public static class DataFile
         return buffer.ToArray();
     }
 
-    /// <summary>The whole file as UTF-8 text (a byte-order mark dropped), refused past <paramref name="limit"/> bytes.</summary>
+    /// <summary>The whole file as UTF-8 text (a byte-order mark dropped, bytes that are not UTF-8 replaced), refused
+    /// past <paramref name="limit"/> bytes.</summary>
     /// <exception cref="FileTooLargeException">The file is larger than the limit.</exception>
     /// <exception cref="IOException">The file cannot be read (also <see cref="UnauthorizedAccessException"/>).</exception>
-    /// <exception cref="DecoderFallbackException">The bytes are not UTF-8.</exception>
     public static string ReadAllText(string path, long limit)
     {
         var bytes = ReadAllBytes(path, limit);
         var start = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0;
-        return StrictUtf8.GetString(bytes, start, bytes.Length - start);
+        return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
     }
 
     /// <summary>

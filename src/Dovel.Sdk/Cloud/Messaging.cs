@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Hosting;
+using Dovel.Engine.Storage;
 
 namespace Dovel.Sdk.Cloud;
 
@@ -51,7 +52,11 @@ public static class Messaging
         }
     }
 
-    /// <summary>Reads and removes the drop file when there is one and delivers its messages; a malformed file is set aside as "push.json.bad".</summary>
+    /// <summary>The largest drop file read; a larger one is set aside unread.</summary>
+    public const long MaxDropFileBytes = DataFile.SmallLimit;
+
+    /// <summary>Reads and removes the drop file when there is one and delivers its messages; a malformed or oversized
+    /// file is set aside as "push.json.bad-{stamp}", never over an earlier one.</summary>
     public static void CheckDropFile()
     {
         var path = Path.Combine(Application.PersistentDataPath, DropFileName);
@@ -64,7 +69,8 @@ public static class Messaging
                 messages = ReadDropFile(path);
                 File.Delete(path);
             }
-            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+            // A message text that does not decode (a lone surrogate) is as malformed as broken JSON.
+            catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
             {
                 SetAside(path, e.Message);
                 return;
@@ -96,7 +102,7 @@ public static class Messaging
 
     private static List<List<KeyValuePair<string, string>>> ReadDropFile(string path)
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(path));
+        using var document = JsonDocument.Parse(DataFile.ReadAllBytes(path, MaxDropFileBytes));
         var root = document.RootElement;
         var objects = root.ValueKind switch
         {
@@ -123,13 +129,9 @@ public static class Messaging
 
     private static void SetAside(string path, string reason)
     {
-        var bad = path + ".bad";
-        try { File.Move(path, bad, overwrite: true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The push drop file {path} cannot be read ({reason}) nor set aside ({e.Message})");
-            return;
-        }
-        Log.Error($"The push drop file {path} cannot be read ({reason}); it was moved to {bad} and no message was sent");
+        // Left in place, the file would fail again every second.
+        var bad = DataFile.MoveAside(path, "bad");
+        if (bad is null) Log.Error($"The push drop file {path} cannot be read ({reason}) nor set aside");
+        else Log.Error($"The push drop file {path} cannot be read ({reason}); it was moved to {bad} and no message was sent");
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Hosting;
+using Dovel.Engine.Storage;
 
 namespace Dovel.Sdk.Cloud;
 
@@ -15,6 +16,9 @@ public sealed class RemoteConfig
 {
     /// <summary>The override file's name in the data folder.</summary>
     public const string OverrideFileName = "remote_config.json";
+
+    /// <summary>The largest override file read; a larger one is set aside unread.</summary>
+    public const long MaxFileBytes = DataFile.SmallLimit;
 
     private static volatile RemoteConfig defaultInstance = new();
 
@@ -89,7 +93,7 @@ public sealed class RemoteConfig
         if (!File.Exists(path)) return values;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(DataFile.ReadAllBytes(path, MaxFileBytes));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the file must hold one object of keys to values");
             foreach (var entry in document.RootElement.EnumerateObject())
@@ -103,8 +107,9 @@ public sealed class RemoteConfig
             }
             return values;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
+            if (e is FileTooLargeException && DataFile.MoveAside(path, "too-large") is { } aside) Log.Error($"{path} was moved to {aside}");
             Log.Error($"The remote configuration file {path} cannot be read ({e.Message}); it is ignored");
             throw new RemoteConfigException($"The fetch failed: {path} cannot be read", e);
         }

@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Hosting;
+using Dovel.Engine.Storage;
 
 namespace Dovel.Sdk.GameServices;
 
@@ -78,10 +79,16 @@ internal static class CloudFolder
             .Select(v => new Version(
                 (string?)v["id"] ?? throw new JsonException("a version needs an id"),
                 (string?)v["description"] ?? "",
-                TimeSpan.FromMilliseconds((long?)v["playedTimeMs"] ?? 0),
+                PlayedTime((long?)v["playedTimeMs"] ?? 0),
                 DateTime.Parse((string?)v["lastModified"] ?? throw new JsonException("a version needs lastModified"), CultureInfo.InvariantCulture),
                 Convert.FromBase64String((string?)v["data"] ?? ""))).ToList();
-    }, new List<Version>());
+    }, new List<Version>(), DataFile.RecordLimit);
+
+    // A played time past what a time span holds is the longest there is, not a reason to lose the copy.
+    private static TimeSpan PlayedTime(long milliseconds) =>
+        milliseconds <= 0 ? TimeSpan.Zero
+        : milliseconds >= (long)TimeSpan.MaxValue.TotalMilliseconds ? TimeSpan.MaxValue
+        : TimeSpan.FromMilliseconds(milliseconds);
 
     private static void Write(string name, IEnumerable<Version> versions)
     {

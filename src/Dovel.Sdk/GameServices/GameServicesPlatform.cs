@@ -153,7 +153,8 @@ public sealed class GameServicesPlatform
     {
         T result;
         try { result = work(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // Every call answers exactly once, whatever the profile file holds.
+        catch (Exception e)
         {
             Log.Error($"{call} failed on the profile file: {e.Message}");
             result = failure;

@@ -12,21 +12,24 @@ internal static class JsonFile
 
     /// <summary>
     /// The file's object turned into a value by <paramref name="parse"/>, or <paramref name="empty"/> when there is no
-    /// file. A file that does not parse is moved to "{path}.damaged" (never written over, so nothing in it is lost for
-    /// good), logged, and reads as <paramref name="empty"/>.
+    /// file. A file that does not parse, holds values <paramref name="parse"/> cannot take, or is larger than
+    /// <paramref name="limit"/> is moved to "{path}.damaged-{stamp}" (never over an earlier copy, so nothing in it is
+    /// lost for good), logged, and reads as <paramref name="empty"/>.
     /// </summary>
-    public static T Read<T>(string path, string what, Func<JsonObject, T> parse, T empty)
+    /// <exception cref="IOException">The file cannot be read, or cannot be moved aside.</exception>
+    public static T Read<T>(string path, string what, Func<JsonObject, T> parse, T empty, long limit = DataFile.SmallLimit)
     {
         if (!File.Exists(path)) return empty;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonException("the file must hold one object");
+            var root = JsonNode.Parse(DataFile.ReadAllBytes(path, limit)) as JsonObject ?? throw new JsonException("the file must hold one object");
             return parse(root);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or OverflowException
+                                      or ArgumentException or FileTooLargeException)
         {
-            var aside = path + ".damaged";
-            File.Move(path, aside, overwrite: true);
+            var aside = DataFile.MoveAside(path, "damaged")
+                ?? throw new IOException($"The {what} {path} cannot be read ({e.Message}) nor moved aside", e);
             Log.Error($"The {what} {path} cannot be read ({e.Message}); it was moved to {aside} and begins anew");
             return empty;
         }

@@ -109,7 +109,8 @@ public sealed class SavedGameClient
         {
             (SavedGameStatus Status, T Value) result;
             try { result = work(); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            // Every call answers exactly once, whatever the cloud folder holds.
+            catch (Exception e)
             {
                 Log.Error($"Saved game {call} failed on the cloud folder: {e.Message}");
                 result = (SavedGameStatus.InternalError, failed);

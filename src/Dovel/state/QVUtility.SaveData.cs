@@ -1,4 +1,4 @@
-using System.Text;
+using Dovel.Engine.Storage;
 using Dovel.State;
 using EngineLog = Dovel.Engine.Diagnostics.Log;
 
@@ -93,7 +93,14 @@ public static partial class QVUtility
     {
         var path = GetPath(fileName);
         if (!File.Exists(path)) return "";
-        try { return File.ReadAllText(path, Encoding.UTF8); }
+        try { return DataFile.ReadAllText(path, DataFile.RecordLimit); }
+        catch (FileTooLargeException e)
+        {
+            var aside = DataFile.MoveAside(path, "too-large");
+            QVDebug.LogError($"The save file '{path}' is not read ({e.Message}); "
+                + (aside is null ? "" : $"it was moved to '{aside}'; ") + "it reads as no save");
+            return "";
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             QVDebug.LogError($"The save file '{path}' cannot be read; it reads as no save: {e.Message}");

@@ -53,6 +53,23 @@ public sealed class QVHttpTests : IDisposable
         NoMore(0.2);
     }
 
+    [Theory]
+    [InlineData(QVHttp.E_CallType.GET)]
+    [InlineData(QVHttp.E_CallType.GET_ASYNC)]
+    public void An_answer_larger_than_the_limit_fails_the_request_once_without_retrying(QVHttp.E_CallType type)
+    {
+        var url = address + "huge?mb=5";
+        if (type == QVHttp.E_CallType.GET) QVHttp.Instance.Get(url, 1, Record("ok"), Record("fail"));
+        else QVHttp.Instance.GetAsync(url, 1, Record("ok"), Record("fail"));
+        var (kind, text) = Next();
+        Assert.Equal("fail", kind);
+        Assert.Contains(NetworkClientLimit, text);
+        Assert.Equal(1, server.Count("/huge"));
+        NoMore(0.2);
+    }
+
+    private static readonly string NetworkClientLimit = (4 * 1024 * 1024).ToString();
+
     [Fact]
     public void An_asynchronous_receive_failure_is_retried_up_to_the_limit_then_reported_once()
     {

@@ -26,6 +26,14 @@ public sealed class WebDownloadTests(LocalWebServer server) : GameTest, IClassFi
     }
 
     [Fact]
+    public void A_download_larger_than_the_limit_reports_an_error()
+    {
+        GlobalManager().StartRoutine(Loader("huge?mb=40").Load());
+        Assert.True(StepUntil(() => reports.Any(r => !r.StartsWith("progress")), 10));
+        Assert.Contains(reports, r => r.StartsWith("error 3 ") && r.Contains("larger than"));
+    }
+
+    [Fact]
     public void A_cancelled_download_reports_Canceled_and_never_completes()
     {
         var loader = Loader("slow");

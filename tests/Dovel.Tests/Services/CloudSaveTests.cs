@@ -166,8 +166,77 @@ public class CloudSaveTests : GameServiceTest
         var loaded = Load();
         Assert.True(loaded.Success);
         Assert.Equal("", loaded.Value);
-        Assert.Equal("{ not json", File.ReadAllText(CloudFile + ".damaged"));
+        Assert.Equal("{ not json", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(CloudFile)!, "*.damaged-*"))));
         Assert.True(Save().Success);
         Assert.Equal(QVUtility.ConvertJsonFromUserAccount(), CloudCopy().Text);
+    }
+
+    // Values a damaged or edited cloud file holds where the cloud expects others.
+    private static readonly string[] CloudPieces =
+    [
+        "9223372036854775807", "-9223372036854775808", "1e400", "\"x\"", "null", "[]", "{}", "\"\\uDE29\"", "\"!!\"",
+        "\"9999-99-99\"", "true", "\"AAAA\"", "18446744073709551616",
+    ];
+
+    [Fact]
+    public void Every_open_commit_and_read_answers_exactly_once_whatever_the_cloud_file_holds()
+    {
+        SignIn();
+        var saves = Dovel.Sdk.GameServices.GameServicesPlatform.Instance.SavedGames;
+        var name = QVGameService.SaveDataFile;
+        SavedGameClient.CommitFromOtherDevice(name, new SavedGameUpdate { Description = "a", PlayedTime = TimeSpan.FromHours(1) }, [1, 2, 3], Now);
+        SavedGameClient.CommitFromOtherDevice(name, new SavedGameUpdate { Description = "b", PlayedTime = TimeSpan.FromHours(2) }, [4, 5], Now);
+        var valid = File.ReadAllText(CloudFile);
+        var random = new Random(7);
+        var answers = 0;
+        var calls = 0;
+
+        // The cloud answers on its worker thread; a call that never answers fails the test after five seconds.
+        void Call(Action<Action> start)
+        {
+            calls++;
+            var mine = 0;
+            start(() => { Interlocked.Increment(ref mine); Interlocked.Increment(ref answers); });
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref mine) > 0, 5000), $"call {calls} never answered: " + string.Join(" | ", Errors.TakeLast(3)));
+        }
+
+        for (var round = 0; round < Rounds; round++)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(CloudFile)!);
+            File.WriteAllText(CloudFile, CloudMutated(valid, random));
+            SavedGame? opened = null;
+            Call(done => saves.Open(name, SavedGameSource.CacheOrNetwork, ConflictPolicy.LongestPlayedTime, (status, game) =>
+            {
+                opened = status == SavedGameStatus.Success ? game : null;
+                done();
+            }));
+            if (opened is null) continue;
+            Call(done => saves.ReadData(opened, (_, _) => done()));
+            Call(done => saves.Commit(opened, new SavedGameUpdate { PlayedTime = TimeSpan.MaxValue }, [9], (_, _) => done()));
+        }
+        Thread.Sleep(100);
+        Assert.Equal(calls, Volatile.Read(ref answers));
+        Assert.True(calls > Rounds * 2, $"{calls} calls");
+    }
+
+    private const int Rounds = 1000;
+
+    private static string CloudMutated(string valid, Random random)
+    {
+        var text = valid;
+        for (var edits = random.Next(1, 3); edits > 0; edits--)
+        {
+            // A value replaced, or the text cut or spliced at random.
+            var colon = text.IndexOf(": ", random.Next(text.Length), StringComparison.Ordinal);
+            var choice = random.Next(4);
+            if (choice < 2 && colon >= 0)
+            {
+                var end = text.IndexOfAny([',', '\n', '}'], colon + 2);
+                if (end > colon) text = text[..(colon + 2)] + CloudPieces[random.Next(CloudPieces.Length)] + text[end..];
+            }
+            else if (choice == 2) text = text[..random.Next(text.Length)];
+            else text = text.Insert(random.Next(text.Length), CloudPieces[random.Next(CloudPieces.Length)]);
+        }
+        return text;
     }
 }

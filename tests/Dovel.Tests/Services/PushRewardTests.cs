@@ -97,7 +97,7 @@ public class PushRewardTests : ServiceTest
 
         File.WriteAllText(DataFile(Messaging.DropFileName), """{"heart": """);
         Messaging.CheckDropFile();
-        Assert.True(File.Exists(DataFile(Messaging.DropFileName + ".bad")));
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(DataFile(Messaging.DropFileName))!, Messaging.DropFileName + ".bad-*"));
         Assert.Contains(Errors, e => e.Contains(Messaging.DropFileName) && e.Contains("no message was sent"));
     }
 }

@@ -250,6 +250,18 @@ public class SaveDataTests : PlayerTest
     }
 
     [Fact]
+    public void A_save_file_larger_than_a_record_is_set_aside_unread_and_reads_as_no_save()
+    {
+        using (var file = File.Create(QVUtility.GetPath(QVUtility.SaveFileName))) file.SetLength(3L * 1024 * 1024 * 1024);
+
+        Assert.Equal("", QVUtility.GetLocalTxtSaveData());
+        Assert.False(File.Exists(QVUtility.GetPath(QVUtility.SaveFileName)));
+        Assert.Single(Directory.GetFiles(Engine.Hosting.Application.PersistentDataPath, QVUtility.SaveFileName + ".too-large-*"));
+        Assert.True(QVUtility.WriteSaveTxtFile("new"));
+        Assert.Equal("new\n", QVUtility.GetLocalTxtSaveData());
+    }
+
+    [Fact]
     public void The_document_cloud_files_stay_in_the_data_folder_and_report_a_replaced_file()
     {
         var infos = new List<string>();
@@ -266,5 +278,56 @@ public class SaveDataTests : PlayerTest
         Assert.Equal("", QVUtility.GetLocalTxtSaveData_iOS("../outside.json"));
         Assert.Equal("", QVUtility.GetLocalTxtSaveData_iOS("DovelSaveDataServer_iOS.json"));
         Assert.Contains(Errors, e => e.Contains("\"../outside.json\" is not a bare file name"));
+    }
+
+    // Pieces a damaged or hand-edited copy holds: JSON punctuation, escapes that do not decode, numbers past every range.
+    private static readonly string[] FuzzPieces =
+    [
+        "\"", "\\", "{", "}", "[", "]", ",", ":", "\\uDE29", "\\uD800\\u0041", "\\u", "null", "true", "1e400", "-1e400",
+        "99999999999", "-2147483649", "NaN", "\\\"", "\\\\\\\"", "{\\\"deck1\\\":[", "\"\"", "\u0000", "가", "🙂",
+    ];
+
+    [Fact]
+    public void Thousands_of_damaged_save_texts_either_restore_whole_or_change_nothing_and_never_throw()
+    {
+        var random = new Random(20261229);
+        var valid = FullRecord().ToSaveText();
+        var target = MyInfo.Instance.accountServer;
+        var restored = 0;
+        for (var round = 0; round < 3000; round++)
+        {
+            var text = Mutated(valid, random);
+            var before = target.ToSaveText();
+            var ok = QVUtility.SetUserAccountFromJsonData(target, text);
+            if (ok) restored++;
+            else Assert.Equal(before, target.ToSaveText());
+        }
+        // The mutations are mild enough that some copies still restore.
+        Assert.InRange(restored, 1, 2999);
+    }
+
+    private static string Mutated(string valid, Random random)
+    {
+        var text = new StringBuilder(valid);
+        for (var edits = random.Next(1, 4); edits > 0 && text.Length > 0; edits--)
+        {
+            var at = random.Next(text.Length);
+            switch (random.Next(5))
+            {
+                case 0: text.Insert(at, FuzzPieces[random.Next(FuzzPieces.Length)]); break;
+                case 1: text.Remove(at, Math.Min(text.Length - at, random.Next(1, 8))); break;
+                case 2: text[at] = (char)random.Next(0x20, 0x7F); break;
+                case 3: text.Length = at; break;
+                default:
+                    // A member's value replaced: the edit a person makes.
+                    var quote = valid.IndexOf(":\"", at % valid.Length, StringComparison.Ordinal);
+                    if (quote < 0 || quote + 2 >= text.Length) break;
+                    var end = text.ToString().IndexOf('"', quote + 2);
+                    if (end < 0) break;
+                    text.Remove(quote + 2, end - quote - 2).Insert(quote + 2, FuzzPieces[random.Next(FuzzPieces.Length)]);
+                    break;
+            }
+        }
+        return text.ToString();
     }
 }

@@ -8,7 +8,7 @@ namespace Dovel.Tests.TestSupport;
 /// <summary>
 /// A web server on the loopback interface for the network helpers: "/echo" answers with the method, the
 /// Authorization and Accept headers, the content type and the body; "/drop" cuts the answer short; "/fail"
-/// answers 500; "/slow" answers after 3 s; any path ending in ".png" serves a small PNG picture. Every request's path is recorded.
+/// answers 500; "/huge?mb=N" streams N megabytes; "/slow" answers after 3 s; any path ending in ".png" serves a small PNG picture. Every request's path is recorded.
 /// </summary>
 public sealed class LocalWebServer : IDisposable
 {
@@ -61,6 +61,13 @@ public sealed class LocalWebServer : IDisposable
                     c.Response.Abort();
                     return;
                 case "/fail": c.Response.StatusCode = 500; break;
+                case "/huge":
+                    // Megabytes of "a" with no length given ahead.
+                    c.Response.SendChunked = true;
+                    var block = new byte[1024 * 1024];
+                    Array.Fill(block, (byte)'a');
+                    for (var mb = int.Parse(c.Request.QueryString["mb"] ?? "1"); mb > 0; mb--) await c.Response.OutputStream.WriteAsync(block);
+                    break;
                 case "/slow": await Task.Delay(3000); break;
                 case var picture when picture.EndsWith(".png", StringComparison.Ordinal):
                     await c.Response.OutputStream.WriteAsync(TestContent.Png(4, 3));

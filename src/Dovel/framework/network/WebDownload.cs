@@ -57,12 +57,14 @@ public sealed class WebDownload : IDisposable
             using var response = await NetworkClient.Shared.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, _abort.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode) throw new HttpRequestException($"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
             var length = response.Content.Headers.ContentLength;
+            if (length > NetworkClient.MaxDownloadBytes) throw TooLarge();
             await using var stream = await response.Content.ReadAsStreamAsync(_abort.Token).ConfigureAwait(false);
             using var body = new MemoryStream();
             var buffer = new byte[16384];
             int read;
             while ((read = await stream.ReadAsync(buffer, _abort.Token).ConfigureAwait(false)) > 0)
             {
+                if (body.Length + read > NetworkClient.MaxDownloadBytes) throw TooLarge();
                 body.Write(buffer, 0, read);
                 if (length > 0) Volatile.Write(ref _fProgress, Math.Min(1f, body.Length / (float)length.Value));
             }
@@ -70,12 +72,15 @@ public sealed class WebDownload : IDisposable
             Volatile.Write(ref _fProgress, 1f);
         }
         catch (OperationCanceledException) { _strError = "Request timeout"; }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or UriFormatException)
+        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or UriFormatException
+                                      or InvalidDataException)
         {
             _strError = e.Message;
         }
         finally { _bDone = true; }
     }
+
+    private static InvalidDataException TooLarge() => new($"The download is larger than {NetworkClient.MaxDownloadBytes} bytes");
 
     public void Dispose()
     {
