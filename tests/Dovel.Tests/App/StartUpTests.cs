@@ -2,6 +2,7 @@ using Dovel.App;
 using Dovel.Engine.Hosting;
 using Dovel.Engine.Input;
 using Dovel.Engine.Scene;
+using Dovel.Framework.Popup;
 using Dovel.Framework.Sound;
 using Dovel.State;
 using Dovel.Tests.TestSupport;
@@ -81,11 +82,19 @@ public sealed class StartUpTests : GameTest
         var root = Open(GameContentFolder.Folder);
         Host.PressKey(Key.Escape);
         Host.Step();
+        Assert.Null(PopupSingleton.Instance.Get<PopupQuit>());
         Assert.True(RunUntil(root, () => root.isLoadComplete));
+
         root.TouchBlockPopup!.SetActive(true);
         Host.PressKey(Key.Escape);
-        Host.Step();
-        Assert.True(root.PopupTitle!.ActiveSelf);
+        Host.Step(2);
+        Assert.Null(PopupSingleton.Instance.Get<PopupQuit>());
+
+        // The same key with the block down asks whether to quit: the block alone held it back.
+        root.TouchBlockPopup.SetActive(false);
+        Host.PressKey(Key.Escape);
+        Host.Step(2);
+        Assert.NotNull(PopupSingleton.Instance.Get<PopupQuit>());
         Assert.DoesNotContain(Errors, e => !e.StartsWith("동일한 에셋이름", StringComparison.Ordinal));
     }
 

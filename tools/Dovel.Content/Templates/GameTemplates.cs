@@ -20,6 +20,7 @@ public static class GameTemplates
         yield return MessagePopups.Quit();
         yield return MessagePopups.OkCancel();
         yield return LoadingPopup.Create();
+        foreach (var effect in PlayEffects.All()) yield return effect;
     }
 
     public static void AddTo(ContentBuild build)
@@ -28,6 +29,7 @@ public static class GameTemplates
         archive.AddText(PopupFrame.ControllerName, PopupFrame.Controller().ToJson(), source: "templates/popup_animator");
         archive.AddText(TitleScene.ControllerName, TitleScene.Controller().ToJson(), source: "templates/title_animator");
         archive.AddText(CurrencyBar.ControllerName, CurrencyBar.Controller().ToJson(), source: "templates/top_ui_scale");
+        archive.AddText(PlayEffects.ComboControllerName, PlayEffects.ComboController().ToJson(), source: "templates/combo_animator");
         archive.AddText(LoadingOverlay.SpinnerControllerName, LoadingOverlay.SpinnerController().ToJson(), source: "templates/loading_spinner_animator");
         foreach (var root in All())
         {
