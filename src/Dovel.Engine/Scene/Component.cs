@@ -41,6 +41,14 @@ public abstract class Component : EngineObject
     /// <summary>True when enabled on an object active in the scene.</summary>
     public bool IsActiveAndEnabled => enabled && !destroyed && owner is not null && owner.ActiveInHierarchy;
 
+    /// <summary>Runs the wake hook now if it has not run, even on an inactive object in the scene, so that what a
+    /// caller sets afterwards is not undone by a wake deferred to the first activation.</summary>
+    public void WakeNow()
+    {
+        if (destroyed || owner is null || !owner.InScene) return;
+        SceneRoot.Current.Lifecycle.Wake(this);
+    }
+
     internal void Attach(SceneObject o) => owner = o;
     internal void MarkDestroyed() => destroyed = true;
 

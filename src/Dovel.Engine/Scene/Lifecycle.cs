@@ -52,12 +52,16 @@ internal sealed class Lifecycle
     public void Activate(Component c)
     {
         if (c.IsDestroyed) return;
-        if (!c.Awoken)
-        {
-            c.Awoken = true;
-            Call(c, "wake", static c => c.RunAwake());
-        }
+        Wake(c);
         if (c.Enabled && !c.EnabledNow && c.SceneObject.ActiveInHierarchy && !c.IsDestroyed) Enable(c);
+    }
+
+    /// <summary>Runs a component's wake once.</summary>
+    public void Wake(Component c)
+    {
+        if (c.IsDestroyed || c.Awoken) return;
+        c.Awoken = true;
+        Call(c, "wake", static c => c.RunAwake());
     }
 
     private void Deactivate(Component c)

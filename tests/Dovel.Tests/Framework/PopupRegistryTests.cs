@@ -192,7 +192,7 @@ public class PopupRegistryTests : PopupTest
         Assert.True(Host.RunUntil(() => made is not null, 5f));
         Assert.False(Registry.IsShow<PopupOkCancel>());
         Assert.Null(Registry.currentPopup);
-        Assert.False(Loading.isBlock);
+        Assert.True(Loading.isBlock);   // raised by the wake until the first show
 
         var popup = (PopupOkCancel)made!;
         popup.animatorRoot!.Speed = 0;
@@ -203,6 +203,30 @@ public class PopupRegistryTests : PopupTest
         Assert.False(Loading.isBlock);
         Assert.Equal(AnimatorPopup.IdleStateName, AnimatorState(popup));
         Assert.Single(Errors, e => e.Contains(AnimatorPopup.ShowStateName));
+    }
+
+    [Fact]
+    public void What_the_caller_sets_between_making_a_popup_and_showing_it_holds_at_the_show()
+    {
+        PopupOkCancel? made = null;
+        Registry.Create<PopupOkCancel>(popup =>
+        {
+            made = (PopupOkCancel)popup;
+            made.SetSilent();
+            made.destroyAfterUse = false;
+            made.SetBlockBgAlphaTargetValueAtShow(0.3f);
+        });
+        Assert.True(Host.RunUntil(() => made is not null, 5f));
+
+        Registry.Show<PopupOkCancel>("", null, true);
+        Host.Advance(1f);
+        Assert.True(Registry.IsShow<PopupOkCancel>());
+        Assert.Equal(0, Heard(SoundFileName.popup_open));
+        Assert.Equal(0.3f, made!.imageBlackBg!.Alpha, 0.01f);
+
+        made.Hide();
+        Host.Advance(1f);
+        Assert.Same(made, Registry.Get<PopupOkCancel>());   // kept after use, as the caller asked
     }
 
     [Fact]

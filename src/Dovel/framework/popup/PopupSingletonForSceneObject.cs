@@ -160,6 +160,9 @@ public abstract partial class PopupSingletonForSceneObject<T, POPUP_TYPE_BASE> :
         popup.assetName = strClass;
         clone.Transform.LocalScale = Vector3.One;
         dicPopups[strClass] = popup;
+        // An inactive template would wake at its first show and undo what the caller set in between (silent, back
+        // key, kept after use, dimming): the popup wakes as it is made, raising the touch block until it shows.
+        popup.WakeNow();
         ready?.Invoke(popup);
     }
 
