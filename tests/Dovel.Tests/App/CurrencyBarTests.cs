@@ -102,7 +102,9 @@ public sealed class CurrencyBarTests : LobbyTest
         second.SceneObject.SetActive(false);
         Assert.Same(Bar, TopUI.manager);
 
+        // Shown again (a kept shop opened a second time), it takes the registration back by itself.
         second.SceneObject.SetActive(true);
+        Assert.Same(second, TopUI.manager);
         second.Init(null);
         Assert.Same(second, TopUI.manager);
         SceneObject.Destroy(second.SceneObject);

@@ -77,8 +77,9 @@ public sealed class TopUIManager : Component
 
     protected override void OnEnable()
     {
-        // Back in sight while nobody holds the registration (its last holder closed meanwhile): take it again.
-        if (TopUI.manager is null) TopUI.manager = this;
+        // A bar coming back into sight (a kept shop shown again, the lobby after play) is the one the player sees, so
+        // refreshes must reach it rather than a bar hidden under it.
+        TopUI.manager = this;
         UpdateHeartText();
         if (isRefreshCoin) UpdateCoinText();
         UpdateTicketText();
