@@ -7,9 +7,7 @@ public class BuildOutputTests
     private static string MakeAssets(TempFolder temp)
     {
         var assets = temp.File("assets");
-        Directory.CreateDirectory(Path.Combine(assets, "tables"));
-        File.WriteAllText(Path.Combine(assets, "tables", "common.json"), "{\"listcommonRow\":[]}");
-        File.WriteAllText(Path.Combine(assets, "tables", "shop.json"), "{\"listshopRow\":[]}");
+        SharedContent.WriteTables(assets);
         return assets;
     }
 
@@ -22,11 +20,9 @@ public class BuildOutputTests
     public void Two_builds_into_different_folders_are_byte_identical()
     {
         using var temp = new TempFolder();
-        var assets = MakeAssets(temp);
-        ContentWriter.Write(GameContent.Collect(assets).Build, temp.File("a"));
-        ContentWriter.Write(GameContent.Collect(assets).Build, temp.File("b"));
+        ContentWriter.Write(GameContent.Collect(SharedContent.Assets).Build, temp.File("b"));
 
-        var a = ReadTree(temp.File("a"));
+        var a = ReadTree(SharedContent.Folder);
         var b = ReadTree(temp.File("b"));
         Assert.Equal(a.Keys.Order(), b.Keys.Order());
         foreach (var (file, bytes) in a) Assert.True(bytes.AsSpan().SequenceEqual(b[file]), $"{file} differs between the builds");
@@ -38,7 +34,8 @@ public class BuildOutputTests
         using var temp = new TempFolder();
         var assets = MakeAssets(temp);
         var output = temp.File("content");
-        var first = GameContent.Collect(assets).Build;
+        // The shared build is the one these tables give.
+        var first = SharedContent.Build;
         ContentWriter.Write(first, output);
 
         Assert.Empty(ContentWriter.Write(first, output).Written);

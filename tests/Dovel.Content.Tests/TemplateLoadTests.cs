@@ -11,10 +11,6 @@ public class TemplateLoadTests
     [Fact]
     public void Every_built_template_loads_and_clones_with_all_its_assets()
     {
-        using var temp = new TempFolder();
-        var assets = temp.File("assets");
-        Directory.CreateDirectory(Path.Combine(assets, "tables"));
-        ContentWriter.Write(GameContent.Collect(assets).Build, temp.File("content"));
         var problems = new List<string>();
         Log.ConsoleEnabled = false;
         using var sink = Log.AddSink((level, message) => { if (level != LogLevel.Info) problems.Add(message); });
@@ -22,7 +18,7 @@ public class TemplateLoadTests
         // Templates name the game's own components, so its assembly must be loaded.
         _ = typeof(Dovel.App.GameScene).Assembly;
         var host = new HeadlessHost();
-        using var shelf = ArchiveShelf.OpenFolder(Path.Combine(temp.File("content"), "AssetBundles", "Android"));
+        using var shelf = ArchiveShelf.OpenFolder(SharedContent.ResourceFolder);
         foreach (var root in GameTemplates.All())
         {
             var name = root.Model.Name;
@@ -36,12 +32,8 @@ public class TemplateLoadTests
     [Fact]
     public void The_popup_frame_opens_through_its_show_state_and_settles_in_idle()
     {
-        using var temp = new TempFolder();
-        var assets = temp.File("assets");
-        Directory.CreateDirectory(Path.Combine(assets, "tables"));
-        ContentWriter.Write(GameContent.Collect(assets).Build, temp.File("content"));
         var host = new HeadlessHost();
-        using var shelf = ArchiveShelf.OpenFolder(Path.Combine(temp.File("content"), "AssetBundles", "Android"));
+        using var shelf = ArchiveShelf.OpenFolder(SharedContent.ResourceFolder);
         var popup = shelf.LoadTemplate("TestPopup")!.Instantiate();
         var root = popup.Find("AnimationRoot")!.Transform;
         var animator = popup.GetComponent<Dovel.Engine.Animation.Animator>()!;

@@ -24,29 +24,44 @@ try
     outFolder ??= Path.Combine(root, "content");
     var assets = Path.Combine(root, "assets");
     var key = BuildInputs.Key(assets);
-    if (preview == null && BuildInputs.IsUpToDate(outFolder, key))
+    // Every build leaves its contact sheets beside its stamp, so a preview of built content draws nothing again.
+    var sheets = Path.Combine(outFolder, ContentLayout.StampFolder, "preview");
+    var sheet = Path.Combine(sheets, "contact-sheet.png");
+    if (BuildInputs.IsUpToDate(outFolder, key) && (preview == null || File.Exists(sheet)))
     {
         Console.WriteLine($"content: up to date in {Path.GetFullPath(outFolder)}");
         ContentSizes.Print(outFolder);
+        if (preview != null) CopySheets(sheets, preview);
         return 0;
     }
     var (build, sprites, maps) = GameContent.Collect(assets);
     var report = ContentWriter.Write(build, outFolder);
+    if (Directory.Exists(sheets)) Directory.Delete(sheets, recursive: true);
+    ContactSheet.Write(sprites, sheet);
+    Dovel.Content.Art.Stages.PictureSheet.Write(maps, sheet);
     BuildInputs.Record(outFolder, key, report);
     foreach (var line in report.Lines) Console.WriteLine(line);
     Console.WriteLine($"content: {report.Written.Count} written, {report.Unchanged.Count} unchanged, {report.Removed.Count} removed in {Path.GetFullPath(outFolder)}");
     ContentSizes.Print(outFolder);
-    if (preview != null)
-    {
-        ContactSheet.Write(sprites, preview);
-        Console.WriteLine($"preview: {sprites.Count} sprites in {Path.GetFullPath(preview)}");
-        foreach (var sheet in Dovel.Content.Art.Stages.PictureSheet.Write(maps, preview))
-            Console.WriteLine($"preview: stage pictures in {Path.GetFullPath(sheet)}");
-    }
+    if (preview != null) CopySheets(sheets, preview);
     return 0;
 }
 catch (ContentBuildException e)
 {
     Console.Error.WriteLine($"content build failed: {e.Message}");
     return 1;
+}
+
+// The sheets named after the preview file: "contact-sheet.png" as given, the stage sheets with its name as prefix.
+static void CopySheets(string sheets, string preview)
+{
+    var folder = Path.GetDirectoryName(Path.GetFullPath(preview)) ?? ".";
+    Directory.CreateDirectory(folder);
+    foreach (var file in Directory.GetFiles(sheets, "contact-sheet*.png").Order(StringComparer.Ordinal))
+    {
+        var name = Path.GetFileNameWithoutExtension(preview) + Path.GetFileName(file)["contact-sheet".Length..];
+        var target = Path.Combine(folder, name);
+        File.Copy(file, target, overwrite: true);
+        Console.WriteLine($"preview: {Path.GetFullPath(target)}");
+    }
 }

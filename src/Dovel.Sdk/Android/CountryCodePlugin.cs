@@ -1,3 +1,4 @@
+using Dovel.Engine.Timing;
 using System.Globalization;
 using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Hosting;
@@ -38,7 +39,7 @@ public sealed class CountryCodePlugin : HostType
                 return null;
             case "SendLocalNotification" when Fits(args, typeof(int), typeof(int), typeof(string), typeof(string), typeof(string)):
                 RequireContext(method);
-                LocalNotifications.Schedule(new LocalNotification((int)args[1]!, (string)args[2]!, (string)args[3]!, (string)args[4]!, (int)args[0]!, DateTime.Now));
+                LocalNotifications.Schedule(new LocalNotification((int)args[1]!, (string)args[2]!, (string)args[3]!, (string)args[4]!, (int)args[0]!, Clock.Now));
                 return null;
             case "ExitApplication" when Fits(args):
                 Log.Info("The plugin was asked to end the app");

@@ -1,3 +1,4 @@
+using Dovel.Engine.Timing;
 using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
@@ -47,7 +48,7 @@ public static class Analytics
     /// <summary>Records one event with one text parameter.</summary>
     public static void LogEvent(string name, string parameterName, string parameterValue)
     {
-        var logged = new AnalyticsEvent(DateTime.Now, name, parameterName, parameterValue);
+        var logged = new AnalyticsEvent(Clock.Now, name, parameterName, parameterValue);
         lock (Gate)
         {
             if (!collectionEnabled)

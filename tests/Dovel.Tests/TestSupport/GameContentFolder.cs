@@ -2,8 +2,9 @@ using Dovel.Content.Build;
 
 namespace Dovel.Tests.TestSupport;
 
-/// <summary>The whole game content as the content builder writes it (tables, art, templates, sounds, fonts), built
-/// once per test run into a folder the tests share read-only.</summary>
+/// <summary>The whole game content as the content builder writes it (tables, art, templates, sounds, fonts), shared
+/// read-only by the tests: the repository's content folder when the test command has just built it from these very
+/// sources, else built once per test run into a folder of its own.</summary>
 public static class GameContentFolder
 {
     private static readonly Lazy<string> Built = new(Write, LazyThreadSafetyMode.ExecutionAndPublication);
@@ -12,6 +13,8 @@ public static class GameContentFolder
 
     private static string Write()
     {
+        var built = Path.Combine(RepositoryFiles.Root, "content");
+        if (BuildInputs.IsUpToDate(built, BuildInputs.Key(Path.Combine(RepositoryFiles.Root, "assets")))) return built;
         var folder = Path.Combine(Path.GetTempPath(), "dovel-game-content-" + Guid.NewGuid().ToString("N"));
         var (build, _, _) = GameContent.Collect(Path.Combine(RepositoryFiles.Root, "assets"));
         ContentWriter.Write(build, folder);
