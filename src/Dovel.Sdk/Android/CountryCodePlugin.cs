@@ -1,7 +1,7 @@
-using Dovel.Engine.Timing;
 using System.Globalization;
 using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Hosting;
+using Dovel.Engine.Timing;
 
 namespace Dovel.Sdk.Android;
 
