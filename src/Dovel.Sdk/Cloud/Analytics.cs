@@ -1,8 +1,8 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Unicode;
-using System.Text;
 using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Hosting;
 using Dovel.Engine.Timing;
