@@ -15,7 +15,8 @@ using RL = Raylib_cs.Raylib;
 // Draws a screen of 500 images and 100 labels through the engine layer, and the same quads and texts
 // with plain Raylib calls (the same textures with the same bilinear filtering), in one window and one
 // run. The two take turns in rounds so drift in the machine's load hits both; each side's figure is its
-// median round. Also reports the engine frame's managed allocation, which should be nothing.
+// median round, and the quickest rounds, least disturbed by other work, compare best on a busy machine.
+// Also reports the engine frame's managed allocation, which should be nothing.
 // Usage: dotnet run -c Release --project benchmarks/Dovel.Engine.Benchmarks -- [content folder] [frames per round] [rounds]
 var contentFolder = args.Length > 0 ? args[0] : Path.Combine(FindRepository(), "content");
 var frames = args.Length > 1 ? int.Parse(args[1]) : 100;
@@ -115,7 +116,7 @@ RL.CloseWindow();
 Console.WriteLine($"{Images} images + {Labels} labels, {rounds} rounds of {frames} frames each side, window {screen.X}x{screen.Y}, bilinear filtering on both sides");
 Console.WriteLine($"engine layer : {engineMs:F3} ms/frame (median round; rounds {string.Join(" ", engineRounds.Select(v => v.ToString("F2")))})");
 Console.WriteLine($"plain Raylib : {plainMs:F3} ms/frame (median round; rounds {string.Join(" ", plainRounds.Select(v => v.ToString("F2")))})");
-Console.WriteLine($"ratio        : {engineMs / plainMs:F2}x");
+Console.WriteLine($"ratio        : {engineMs / plainMs:F2}x of the medians, {engineRounds.Min() / plainRounds.Min():F2}x of the quickest rounds, {Median(engineRounds.Zip(plainRounds, (e, p) => e / p).ToArray()):F2}x the median of round by round");
 Console.WriteLine($"engine frame allocates {allocated / (double)(rounds * frames):F0} bytes (managed, main thread)");
 return 0;
 
