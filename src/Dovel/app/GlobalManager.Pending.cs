@@ -37,7 +37,7 @@ public sealed partial class GlobalManager
         return true;
     }
 
-    private static void PausePlay() { }
+    private static void PausePlay() => Ingame.IngameManager.Instance.OnClickPauseBtn();
 
     private static void OpenQuitPopup() => PopupSingleton.Instance.Show<PopupQuit>("", null, true);
 }

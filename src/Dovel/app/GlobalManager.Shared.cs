@@ -1,6 +1,8 @@
 using Dovel.Cards;
 using Dovel.Engine.Text;
+using Dovel.Engine.Scene;
 using Dovel.Framework.Animation;
+using Dovel.Ingame;
 
 namespace Dovel.App;
 
@@ -22,6 +24,12 @@ public sealed partial class GlobalManager
 
     /// <summary>Look-ups of goods icons: plain, second style and shadow.</summary>
     public RewardIconInspecter? rewardIconList, rewardIconList2, shodowIconList;
+
+    /// <summary>The templates of the tappable piece and of its marker, loaded at start-up.</summary>
+    public SceneObject? PieceItem, Check_ox;
+
+    /// <summary>Look-up of the stage-mode and star-grade icons.</summary>
+    public GameModeIconInspecter? gameModeIconList;
 
     /// <summary>The shared skeleton data of the salon guests' dress-up layers.</summary>
     public SkeletonInspector? skeletonList;

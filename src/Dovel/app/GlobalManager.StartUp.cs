@@ -5,6 +5,7 @@ using Dovel.Engine.Animation;
 using Dovel.Engine.Scene;
 using Dovel.Engine.Timing;
 using Dovel.Foundation;
+using Dovel.Ingame;
 using Dovel.Framework.Animation;
 using Dovel.Framework.Content;
 using Dovel.Framework.Sound;
@@ -42,6 +43,9 @@ public sealed partial class GlobalManager
         ("combo", (g, t) => g.comboAni = SceneObject.Instantiate(t, g.checkCanvas?.SceneObject).GetComponent<Animator>()),
         ("Eff_Move", (g, t) => g.Eff_Move = t),
         ("ScratchItem", (g, t) => g.ScratchItem = t),
+        ("PieceItem", (g, t) => g.PieceItem = t),
+        ("check_ox", (g, t) => g.Check_ox = t),
+        ("GameModeIconInspecter", (g, t) => g.gameModeIconList = t.GetComponent<GameModeIconInspecter>()),
         ("SkeletonInspector", (g, t) => g.skeletonList = t.GetComponent<SkeletonInspector>()),
         ("loading", (g, t) => SceneObject.Instantiate(t, g.loadingCanvas?.SceneObject)),
     ];

@@ -22,6 +22,7 @@ public static class ArtKit
     [
         (UiKitArchive, [.. UiKitArt.Draw(), .. IconArt.Draw(), .. BrandArt.DrawSmall()]),
         (TitleArchive, [.. BrandArt.DrawTitle()]),
+        (PlayArt.Archive, [.. PlayArt.Draw()]),
     ];
 
     /// <summary>Packs every atlas into its archive as textures and sprites; returns all sprites (for the preview).</summary>

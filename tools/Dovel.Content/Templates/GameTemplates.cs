@@ -15,22 +15,24 @@ public static class GameTemplates
         yield return LoadingOverlay.Create();
         yield return TitleScene.Create();
         yield return ScreenRoots.Lobby();
-        yield return ScreenRoots.GameRoom();
+        yield return PlayScreen.Create();
         yield return MessagePopups.Normal();
         yield return MessagePopups.Quit();
         yield return MessagePopups.OkCancel();
         yield return LoadingPopup.Create();
-        foreach (var effect in PlayEffects.All()) yield return effect;
+        foreach (var widget in PlayWidgets.All()) yield return widget;
+        foreach (var popup in PlayPopups.All()) yield return popup;
     }
 
     public static void AddTo(ContentBuild build)
     {
-        var archive = build.Resource(Archive).DependsOn("ui_kit").DependsOn("title");
+        var archive = build.Resource(Archive).DependsOn("ui_kit").DependsOn("title").DependsOn(Art.PlayArt.Archive);
         archive.AddText(PopupFrame.ControllerName, PopupFrame.Controller().ToJson(), source: "templates/popup_animator");
         archive.AddText(TitleScene.ControllerName, TitleScene.Controller().ToJson(), source: "templates/title_animator");
         archive.AddText(CurrencyBar.ControllerName, CurrencyBar.Controller().ToJson(), source: "templates/top_ui_scale");
-        archive.AddText(PlayEffects.ComboControllerName, PlayEffects.ComboController().ToJson(), source: "templates/combo_animator");
         archive.AddText(LoadingOverlay.SpinnerControllerName, LoadingOverlay.SpinnerController().ToJson(), source: "templates/loading_spinner_animator");
+        foreach (var controller in PlayAnimations.All())
+            archive.AddText(controller.name, controller.ToJson(), source: $"templates/{controller.name}");
         foreach (var root in All())
         {
             var doc = root.ToDocument();

@@ -2,7 +2,7 @@ namespace Dovel.Content.Templates;
 
 /// <summary>
 /// The two screen roots start-up clones under the main canvas: "LobbyUI" (the lobby with its currency bar "TopUI", hidden
-/// until the title hands over) and "GameRoomUI" (the play screen, hidden until a stage starts).
+/// until the title hands over) and "GameRoomUI" (the play screen, in PlayScreen).
 /// </summary>
 public static class ScreenRoots
 {
@@ -13,8 +13,4 @@ public static class ScreenRoots
                 // A soft veil keeps the busy illustration behind the lobby's own buttons.
                 Kit.Image("veil", "white", "#FFF6EA66", sliced: true, raycast: false).Stretch(),
                 CurrencyBar.Create());
-
-    public static Ui GameRoom() =>
-        Ui.Object("GameRoomUI").Stretch().Inactive().Add(
-            Kit.Image("bg", "white", "#FCE9D8FF", sliced: true).Stretch());
 }

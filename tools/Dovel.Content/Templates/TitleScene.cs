@@ -24,10 +24,16 @@ public static class TitleScene
         Ui.Object(Name).Stretch().With("GlobalManager",
                 ("mainCanvas", "MainCanvas"), ("checkCanvas", "CheckCanvas"), ("loadingCanvas", "LoadingCanvas"),
                 ("PopupCI", "MainCanvas/PopupCI"), ("PopupTitle", "MainCanvas/PopupTitle"),
-                ("TouchBlockPopup", "TouchBlockPopup"), ("jpFont", "font_jp"))
+                ("TouchBlockPopup", "TouchBlockPopup"), ("jpFont", "font_jp"),
+                ("clockSpriteList", Enumerable.Range(0, 10).Select(d => $"clock_{d}").ToArray()),
+                ("checkObjectPool", "CheckCanvas/checkObjectPool"), ("scratchTextObj", "CheckCanvas/scratch_text"))
             .Add(
                 Ui.Object("MainCanvas").Stretch().With("Canvas", ("sortOrder", 0)).Add(Title(), CompanyLogo()),
-                Ui.Object("CheckCanvas").Stretch().With("Canvas", ("sortOrder", 5)),
+                // Play's markers and the scratch prompt draw over the play screen; the screen switch shows them with it.
+                Ui.Object("CheckCanvas").Stretch().With("Canvas", ("sortOrder", 5)).Add(
+                    Ui.Object("checkObjectPool").Stretch().Inactive(),
+                    Kit.Text("scratch_text", PlayPopups.ScratchPromptText, "Scratch the cover!", 36, "#FFFFFFFF", bestFit: true, outline: "#5A3A2ECC")
+                        .Anchor(0.5f, 1).Size(560, 64).At(0, -470).Inactive()),
                 // Above the title and the screens, below the popups that open while it is up.
                 Kit.Image("TouchBlockPopup", null, "#00000000").Stretch().With("Canvas", ("sortOrder", 8)).Inactive(),
                 // The popup registry: every popup is its child, above the screens, below the touch block and spinner.

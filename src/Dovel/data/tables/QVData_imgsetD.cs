@@ -28,4 +28,15 @@ public sealed class QVData_imgsetDRow : ImageSetTableRow
         copy.CopyFrom(hide);
         return copy;
     }
+
+    /// <summary>A new list of the stage's pictures, one per picture id in order, each starting to load in the family in play.</summary>
+    [JsonIgnore]
+    public List<Ingame.MapDataFile> GetMapDataFiles
+    {
+        get
+        {
+            var type = App.GlobalManager.Instance.isHideMode ? E_GameType.Hide : E_GameType.Different;
+            return image_list.Select(id => new Ingame.MapDataFile(id, type)).ToList();
+        }
+    }
 }

@@ -40,6 +40,12 @@ public abstract partial class PopupSingletonForSceneObject<T, POPUP_TYPE_BASE> :
         ShowPopup(typeof(POPUP_TYPE).Name, strPrePopup, delegatePopup);
 
     /// <summary>
+    /// Opens the popup registered under the class name <paramref name="strClass"/> as <see cref="Show{POPUP_TYPE}(string, DelegatePopup, bool)"/>
+    /// does, for callers that know a popup only by its name.
+    /// </summary>
+    public void Show(string strClass, string strPrePopup, DelegatePopup? delegatePopup) => ShowPopup(strClass, strPrePopup, delegatePopup);
+
+    /// <summary>
     /// Brings a popup back (made again when it was destroyed): calls <paramref name="onComplete"/> first, then shows
     /// the popup on top. Sets no previous popup and hides nothing.
     /// </summary>
