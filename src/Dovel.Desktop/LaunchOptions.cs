@@ -44,6 +44,8 @@ public sealed class LaunchOptions
     public int TapTitleFrame { get; private set; }
     /// <summary>Service stand-in settings given as "--service section.key=value", in order.</summary>
     public List<string> ServiceSwitches { get; } = new();
+    /// <summary>Smoke runs only: a stage entered through the ready popup's hand-off, and scripted play steps.</summary>
+    public SmokePlay? Play { get; private set; }
     public string? Error { get; private set; }
 
     public static LaunchOptions Parse(string[] args)
@@ -71,6 +73,13 @@ public sealed class LaunchOptions
                 case "--frames": o.MaxFrames = o.Int(Next(), "--frames"); break;
                 case "--check-screen": o.CheckScreen = true; break;
                 case "--tap-title-frame": o.TapTitleFrame = o.Int(Next(), "--tap-title-frame"); break;
+                case "--play-stage":
+                    if (SmokePlay.TryParseStage(Next(), out var hide, out var stage)) (o.Play ??= new SmokePlay()).SetStage(hide, stage, o.screenshotFrame);
+                    else o.Fail("--play-stage needs D or H and a stage index, such as D14");
+                    break;
+                case "--play-act":
+                    if (!(o.Play ??= new SmokePlay()).AddStep(Next(), o.screenshotFrame)) o.Fail($"--play-act needs one of {SmokePlay.StepNames}");
+                    break;
                 default: o.Fail($"Unknown option '{args[i]}'"); break;
             }
         }

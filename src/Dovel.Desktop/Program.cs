@@ -54,6 +54,7 @@ public static class Program
             AfterFrame = frame =>
             {
                 if (frame == options.TapTitleFrame) GlobalManager.Instance.PopupTitle?.Find("background")?.GetComponent<Engine.UI.Button>()?.Press();
+                options.Play?.AfterFrame(frame);
             },
         };
         window.Screenshots.AddRange(options.Screenshots);

@@ -232,10 +232,16 @@ public sealed partial class IngameManager
     {
         if (InputClosed) return;
         if (IsScratchMode && !(isScratch && !isDrag)) return;
+        JudgeMissAt(CanvasSpace.ScreenToWorld(GameInput.PointerPosition));
+    }
+
+    // The miss at a canvas point (the touch's, or a smoke run's scripted one).
+    internal void JudgeMissAt(System.Numerics.Vector2 world)
+    {
+        if (InputClosed) return;
         comboTimeValue = 0;
         comboCount = 0;
         hint_idle_timer = GameConfig.hint_timer;
-        var world = CanvasSpace.ScreenToWorld(GameInput.PointerPosition);
         var point = new System.Numerics.Vector3(world.X, world.Y, 0);
         var marker = GetCheckItemPool();
         if (shieldCount > 0)

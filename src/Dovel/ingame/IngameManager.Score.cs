@@ -140,6 +140,16 @@ public sealed partial class IngameManager
         _useScratchItemPool.Clear();
     }
 
+    // A stamp on the cover at a canvas point.
+    internal void LayScratchStamp(Vector2 world)
+    {
+        if (GetScratchItem() is not { } stamp || scratchModeTrans is null) return;
+        stamp.SetParent(scratchModeTrans.SceneObject, worldPositionStays: false);
+        stamp.Transform.Position = new Vector3(world.X, world.Y, 0);
+        stamp.Transform.LocalZ = 0;
+        stamp.SetActive(true);
+    }
+
     /// <summary>The stamps laid in this picture.</summary>
     public int ScratchStampCount => _useScratchItemPool.Count;
 
@@ -162,13 +172,7 @@ public sealed partial class IngameManager
         {
             isDrag = true;
             isScratch = false;
-            if (GetScratchItem() is { } stamp && scratchModeTrans is not null)
-            {
-                stamp.SetParent(scratchModeTrans.SceneObject, worldPositionStays: false);
-                stamp.Transform.Position = new Vector3(world.X, world.Y, 0);
-                stamp.Transform.LocalZ = 0;
-                stamp.SetActive(true);
-            }
+            LayScratchStamp(world);
             _pressePos = world;
         }
         if (GameInput.PointerPressed)

@@ -32,6 +32,8 @@ public sealed partial class IngameManager
 
     public override void QuorAwake()
     {
+        // A controller made on demand away from the play screen (a tool or a test) has no screen to bind.
+        if (SceneObject.Find("BottomUI") is null) return;
         InitUI();
         if (_tutorialScratch == -1) _tutorialScratch = PrefStore.GetInt(TutorialScratchKey, 0);
         if (_tutorialSpeed == -1) _tutorialSpeed = PrefStore.GetInt(TutorialSpeedKey, 0);

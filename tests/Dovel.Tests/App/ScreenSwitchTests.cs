@@ -15,6 +15,9 @@ public sealed class ScreenSwitchTests : LobbyTest
 
     private static string Music => ((QVBGMPlayer)QVSound.Instance.bgm).nowBGMName;
 
+    // These tests stand in for play's set-up themselves, so the play controller is kept from starting one.
+    private void HoldPlaySetUp() => Root.GameRoomUI!.GetComponent<Dovel.Ingame.IngameManager>()!.Enabled = false;
+
     private PopupLoading Switch(E_Scene scene)
     {
         Registry.Show<PopupLoading>("", popup => ((PopupLoading)popup).LoadScene(scene), false);
@@ -29,6 +32,7 @@ public sealed class ScreenSwitchTests : LobbyTest
     {
         Assert.Equal(BGMFileName._bgm_Worldmap_01, Music);
         MyInfo.Instance.stage.selectStageIndex = ScratchStageId;
+        HoldPlaySetUp();
 
         var loading = Switch(E_Scene.InGame);
         Assert.Equal(E_Scene.InGame, Root.currentScene);
@@ -71,6 +75,7 @@ public sealed class ScreenSwitchTests : LobbyTest
     [Fact]
     public void A_play_set_up_that_never_finishes_ends_back_in_the_lobby()
     {
+        HoldPlaySetUp();
         var loading = Switch(E_Scene.InGame);
         Host.Advance(PopupLoading.GAME_SETTING_LIMIT_SECONDS - 1f);
         Assert.False(loading.IsHide());
@@ -102,6 +107,7 @@ public sealed class ScreenSwitchTests : LobbyTest
     [Fact]
     public void A_play_set_up_that_finishes_at_once_closes_the_popup_inside_its_own_show()
     {
+        HoldPlaySetUp();
         Root.GameRoomUI!.AddComponent<FinishesSetUpAtOnce>();
         Registry.Show<PopupLoading>("", popup => ((PopupLoading)popup).LoadScene(E_Scene.InGame), false);
         Settle();

@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Numerics;
+using Dovel.App;
+using Dovel.Engine.UI;
+using Dovel.Framework.Popup;
+using Dovel.Ingame;
+using Dovel.State;
+
+namespace Dovel.Desktop;
+
+/// <summary>
+/// Smoke runs only: enters a stage through the same hand-off the ready popup writes (family, stage index, one heart
+/// spent, then the screen switch), and at given frames plays a step a player would (find a piece, miss, rub the
+/// scratch cover, pause) or runs the clock out, so screenshots can show play in the window.
+/// </summary>
+public sealed class SmokePlay
+{
+    public const string StepNames = "find, miss, scratch, pause, timeout";
+
+    private bool hide;
+    private int stage = -1, handOffFrame;
+    private readonly List<(int Frame, string Step)> steps = new();
+
+    public static bool TryParseStage(string? text, out bool hide, out int stage)
+    {
+        hide = text is ['H' or 'h', ..];
+        stage = 0;
+        return text is ['D' or 'd' or 'H' or 'h', .. var rest] && int.TryParse(rest, NumberStyles.Integer, CultureInfo.InvariantCulture, out stage) && stage > 0;
+    }
+
+    public void SetStage(bool hideFamily, int stageIndex, int frame) => (hide, stage, handOffFrame) = (hideFamily, stageIndex, frame);
+
+    public bool AddStep(string? step, int frame)
+    {
+        if (step is not ("find" or "miss" or "scratch" or "pause" or "timeout")) return false;
+        steps.Add((frame, step));
+        return true;
+    }
+
+    public void AfterFrame(int frame)
+    {
+        if (frame == handOffFrame && stage > 0) HandOff();
+        foreach (var (at, step) in steps)
+            if (at == frame) Run(step);
+    }
+
+    private void HandOff()
+    {
+        GlobalManager.Instance.isHideMode = hide;
+        MyInfo.Instance.stage.selectStageIndex = stage;
+        MyInfo.Instance.account.AddHeartAndCheckMax = -1;
+        PopupSingleton.Instance.Show<PopupLoading>("", popup => ((PopupLoading)popup).LoadScene(E_Scene.InGame), false);
+    }
+
+    private static void Run(string step)
+    {
+        var play = IngameManager.Instance;
+        var piece = play.ComparePieceItems.FirstOrDefault() ?? play.OrignalPieceItems.FirstOrDefault();
+        switch (step)
+        {
+            case "find":
+                if (piece is not null && play.CurrentStageDataMode is Data.E_GameMode.Scratch or Data.E_GameMode.HideScratch) RubOver(play, piece);
+                if (piece is not null) piece.OnClickPieceItem();
+                break;
+            case "miss":
+                var picture = (play.compare_image ?? play.orignal_image)?.Transform;
+                if (picture is null) break;
+                var rect = picture.Rect;
+                play.JudgeMissAt(picture.TransformPoint(new Vector2(rect.XMax - 30, rect.Y + 30)));
+                break;
+            case "scratch":
+                if (piece is not null) RubOver(play, piece);
+                break;
+            case "pause":
+                play.OnClickPauseBtn();
+                break;
+            case "timeout":
+                play.RemainTimeValue = 0;
+                break;
+        }
+    }
+
+    // Lays the stamps a finger rubbing across the piece would, and marks the next tap as one on revealed picture.
+    private static void RubOver(IngameManager play, PieceItem piece)
+    {
+        var centre = piece.GetRotationImgPos;
+        for (var dx = -60; dx <= 60; dx += 12)
+            for (var dy = -30; dy <= 30; dy += 30)
+                play.LayScratchStamp(new Vector2(centre.X + dx, centre.Y + dy));
+        play.isScratch = true;
+        play.isDrag = false;
+    }
+}
