@@ -35,6 +35,11 @@ public sealed class LaunchOptions
           --screenshot-frame N      the frame of the --screenshot next to it (before or after; default 60)
           --frames N                close the window after N frames
           --tap-title-frame N       tap the title screen after frame N, to reach the lobby
+          --play-stage D14@N        smoke runs: after frame N enter stage 14 of the spot-the-difference (D) or
+                                    hidden-picture (H) stages, as the ready popup would (one heart spent)
+          --play-act STEP@N         smoke runs: after frame N play one step: find (a piece), miss, scratch
+                                    (rub the cover over a piece), pause, timeout (the clock runs out),
+                                    or tap (a touch that closes the overlay on top)
           -h, --help                print this list and end
 
         The game speaks the system's language (LANG, LC_ALL): Korean, Japanese, otherwise English.
@@ -74,11 +79,10 @@ public sealed class LaunchOptions
                 case "--check-screen": o.CheckScreen = true; break;
                 case "--tap-title-frame": o.TapTitleFrame = o.Int(Next(), "--tap-title-frame"); break;
                 case "--play-stage":
-                    if (SmokePlay.TryParseStage(Next(), out var hide, out var stage)) (o.Play ??= new SmokePlay()).SetStage(hide, stage, o.screenshotFrame);
-                    else o.Fail("--play-stage needs D or H and a stage index, such as D14");
+                    if (!(o.Play ??= new SmokePlay()).SetStage(Next())) o.Fail("--play-stage needs D or H, a stage index and a frame, such as D14@300");
                     break;
                 case "--play-act":
-                    if (!(o.Play ??= new SmokePlay()).AddStep(Next(), o.screenshotFrame)) o.Fail($"--play-act needs one of {SmokePlay.StepNames}");
+                    if (!(o.Play ??= new SmokePlay()).AddStep(Next())) o.Fail($"--play-act needs a step ({SmokePlay.StepNames}) and a frame, such as find@400");
                     break;
                 default: o.Fail($"Unknown option '{args[i]}'"); break;
             }

@@ -15,26 +15,35 @@ namespace Dovel.Desktop;
 /// </summary>
 public sealed class SmokePlay
 {
-    public const string StepNames = "find, miss, scratch, pause, timeout";
+    public const string StepNames = "find, miss, scratch, pause, timeout, tap";
 
     private bool hide;
     private int stage = -1, handOffFrame;
     private readonly List<(int Frame, string Step)> steps = new();
 
-    public static bool TryParseStage(string? text, out bool hide, out int stage)
+    /// <summary>Reads "D14@300": the family letter, the stage index and the frame of the hand-off.</summary>
+    public bool SetStage(string? text)
     {
-        hide = text is ['H' or 'h', ..];
-        stage = 0;
-        return text is ['D' or 'd' or 'H' or 'h', .. var rest] && int.TryParse(rest, NumberStyles.Integer, CultureInfo.InvariantCulture, out stage) && stage > 0;
+        if (!Split(text, out var what, out var frame) || what is not ['D' or 'd' or 'H' or 'h', .. var rest]
+            || !int.TryParse(rest, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index) || index <= 0) return false;
+        (hide, stage, handOffFrame) = (what[0] is 'H' or 'h', index, frame);
+        return true;
     }
 
-    public void SetStage(bool hideFamily, int stageIndex, int frame) => (hide, stage, handOffFrame) = (hideFamily, stageIndex, frame);
-
-    public bool AddStep(string? step, int frame)
+    /// <summary>Reads "find@400": a step and the frame it is played after.</summary>
+    public bool AddStep(string? text)
     {
-        if (step is not ("find" or "miss" or "scratch" or "pause" or "timeout")) return false;
+        if (!Split(text, out var step, out var frame) || step is not ("find" or "miss" or "scratch" or "pause" or "timeout" or "tap")) return false;
         steps.Add((frame, step));
         return true;
+    }
+
+    private static bool Split(string? text, out string what, out int frame)
+    {
+        var at = text?.LastIndexOf('@') ?? -1;
+        what = at > 0 ? text![..at] : "";
+        frame = 0;
+        return at > 0 && int.TryParse(text![(at + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out frame) && frame >= 0;
     }
 
     public void AfterFrame(int frame)
@@ -76,6 +85,10 @@ public sealed class SmokePlay
                 break;
             case "timeout":
                 play.RemainTimeValue = 0;
+                break;
+            case "tap":
+                // A tap that closes the overlay on top (the first-play tutorial) the way a touch would.
+                PopupSingleton.Instance.currentPopup?.Hide();
                 break;
         }
     }
