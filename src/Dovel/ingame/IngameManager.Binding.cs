@@ -104,9 +104,9 @@ public sealed partial class IngameManager
             gauge_eff.Name = "gauge_eff";
             gauge_eff.SetActive(false);
         });
+        isUIBound = true;
         for (var i = 0; i < MarkerPoolStart; i++) AddMarkerToPool();
         for (var i = 0; i < PiecePoolStart; i++) AddPieceToPool();
-        isUIBound = true;
     }
 
     private static T? Find<T>(SceneObject parent, string path) where T : class

@@ -231,6 +231,7 @@ public sealed partial class IngameManager
     /// <summary>An idle piece widget; the pool grows by <see cref="GameConfig.PoolAddValue"/> when empty.</summary>
     public PieceItem? GetPieceItemPool()
     {
+        if (!isUIBound) return null;
         if (pieceObjectPool.Count == 0)
             for (var i = 0; i < GameConfig.PoolAddValue; i++)
             {
@@ -255,6 +256,8 @@ public sealed partial class IngameManager
     /// <summary>An idle marker; the pool grows by <see cref="GameConfig.PoolAddValue"/> when empty.</summary>
     public CheckItem? GetCheckItemPool()
     {
+        // A controller without the play screen has no pools to hand out from.
+        if (!isUIBound) return null;
         if (checkObejctPool.Count == 0)
             for (var i = 0; i < GameConfig.PoolAddValue; i++) AddMarkerToPool();
         if (checkObejctPool.Count == 0) return null;
