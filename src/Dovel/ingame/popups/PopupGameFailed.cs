@@ -18,6 +18,12 @@ public sealed class PopupGameFailed : AnimatorPopup
         base.QuorAwake();
         RemoteServiceManager.EventLog(GlobalManager.Instance.isHideMode ? "h_stage_fail" : "d_stage_fail", "stage_id",
             MyInfo.Instance.stage.GetSelectStageData?.index ?? 0);
+    }
+
+    // The registry wakes a popup before it shows it; the wait starts with the show.
+    public override void Show()
+    {
+        base.Show();
         StartRoutine(HideAfterAnimation());
     }
 

@@ -22,6 +22,7 @@ public sealed class PopupImageConvert : AbstractPopup
     public float animationTime;
 
     private string praiseSound = SoundFileName.praise1;
+    private string praiseTrigger = "small";
 
     public PopupImageConvert()
     {
@@ -75,6 +76,7 @@ public sealed class PopupImageConvert : AbstractPopup
             targetImg!.Sprite = commentImgList[comment];
             targetImg.SetNativeSize();
         }
+        praiseTrigger = trigger;
         ani?.SetTrigger(trigger);
         if (auraImg) auraImg!.Color = aura;
         particles?.SetActive(true);
@@ -84,6 +86,8 @@ public sealed class PopupImageConvert : AbstractPopup
     public override void OnShow()
     {
         base.OnShow();
+        // The grade was set at wake, which may come before the popup is active; the animation starts with the show.
+        ani?.SetTrigger(praiseTrigger);
         QVSound.Instance.effect.Play(praiseSound);
         StartRoutine(PopupHide());
     }
