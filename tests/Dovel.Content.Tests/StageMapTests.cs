@@ -114,7 +114,7 @@ public class StageMapTests(BuiltMaps built) : IClassFixture<BuiltMaps>
             }
         }
         var kinds = built.Maps.Select(m => m.Scene).Distinct().Count();
-        Assert.True(kinds >= 4, $"only {kinds} scene kinds");
+        Assert.True(kinds >= 12, $"only {kinds} scene kinds");
     }
 
     [Fact]

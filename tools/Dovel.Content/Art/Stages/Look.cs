@@ -21,5 +21,8 @@ public readonly record struct Look(SKColor Main, SKColor Accent, bool Flip = fal
 /// <summary>Draws a prop inside its box in the given look; it never paints outside the box.</summary>
 public delegate void PropPainter(SKCanvas canvas, SKRect box, Look look);
 
-/// <summary>A prop kind: its painter and whether a mirror image of it looks different.</summary>
-public sealed record PropKind(string Name, PropPainter Paint, bool Asymmetric = false, bool HasShapes = false);
+/// <summary>
+/// A prop kind: its painter, whether a mirror image of it looks different, whether it has a second shape, and the
+/// colours it comes in when it has colours of its own (bread is brown, leaves green) rather than any candy colour.
+/// </summary>
+public sealed record PropKind(string Name, PropPainter Paint, bool Asymmetric = false, bool HasShapes = false, SKColor[]? Natural = null);

@@ -41,7 +41,9 @@ public static class SceneKit
         foreach (var (kind, w, h) in items)
         {
             var jitter = Math.Min(gap * 0.3f, 6) * (dice.Next() * 2 - 1);
-            scene.Add(kind, SKRect.Create(x + jitter, baseY - h, w, h), Look(dice, colours), spot);
+            var look = Look(dice, colours);
+            if (kind.Natural is { } natural) look = look with { Main = Pick(dice, natural) };
+            scene.Add(kind, SKRect.Create(x + jitter, baseY - h, w, h), look, spot);
             x += w + gap;
         }
     }

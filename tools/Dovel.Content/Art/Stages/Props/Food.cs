@@ -51,7 +51,7 @@ public static class Food
         if (l.Detail)
             for (var i = 0; i < 3; i++)
                 Ink.Line(c, b.X(0.3f + i * 0.18f), b.Y(0.48f), b.X(0.38f + i * 0.18f), b.Y(0.7f), b.S(0.04f), Ink.Light(l.Main, 0.45f));
-    }, HasShapes: true);
+    }, HasShapes: true, Natural: [new(0xD8, 0x92, 0x4A), new(0xE6, 0xA8, 0x5C), new(0xC0, 0x7A, 0x3C), new(0xF0, 0xC0, 0x7A)]);
 
     public static readonly PropKind Croissant = new("croissant", (c, r, l) =>
     {
@@ -62,7 +62,7 @@ public static class Food
         float[] rs = [0.12f, 0.17f, 0.2f, 0.17f, 0.12f];
         for (var i = 0; i < xs.Length; i++) { using var seg = b.Oval(xs[i], ys[i], rs[i], rs[i] * 1.2f); Ink.Body(c, seg, i == 2 ? l.Main : Ink.Dark(l.Main, 0.06f * Math.Abs(2 - i)), 1.8f); }
         if (l.Detail) Painter.Shine(c, b.X(0.46f), b.Y(0.4f), b.S(0.06f), b.S(0.03f), 0xB0);
-    });
+    }, Natural: [new(0xD8, 0x92, 0x4A), new(0xE6, 0xA8, 0x5C), new(0xC0, 0x7A, 0x3C), new(0xF0, 0xC0, 0x7A)]);
 
     public static readonly PropKind Apple = new("apple", (c, r, l) =>
     {
@@ -75,7 +75,7 @@ public static class Food
         Ink.Body(c, merged, l.Main);
         Ink.Line(c, b.X(0.5f), b.Y(0.3f), b.X(0.54f), b.Y(0.1f), b.S(0.05f), new SKColor(0x7A, 0x4A, 0x2A));
         if (l.Detail) { using var leaf = b.Oval(0.66f, 0.14f, 0.12f, 0.06f); Ink.Flat(c, leaf, l.Accent, 1.4f); }
-    }, Asymmetric: true, HasShapes: true);
+    }, Asymmetric: true, HasShapes: true, Natural: [new(0xE8, 0x3A, 0x3A), new(0x8E, 0xD0, 0x4A), new(0xFF, 0xC8, 0x3A), new(0xFF, 0x8A, 0x3A)]);
 
     public static readonly PropKind Bottle = new("bottle", (c, r, l) =>
     {
@@ -119,7 +119,7 @@ public static class Food
         Ink.Body(c, box, l.Main, 2f, false);
         for (var i = 1; i < 3; i++) Ink.Line(c, b.X(0.06f), b.Y(0.4f + i * 0.18f), b.X(0.94f), b.Y(0.4f + i * 0.18f), 2, Ink.Line(l.Main));
         if (l.Detail) { using var tag = b.Round(0.34f, 0.56f, 0.66f, 0.74f, 0.02f); Ink.Flat(c, tag, new SKColor(0xFF, 0xF6, 0xDE), 1.2f); }
-    });
+    }, Natural: [new(0xC8, 0x8A, 0x52), new(0xB0, 0x74, 0x48), new(0xD8, 0xA0, 0x64), new(0xA8, 0x70, 0x44)]);
 
     public static readonly PropKind Pie = new("pie", (c, r, l) =>
     {
@@ -131,5 +131,5 @@ public static class Food
         Ink.Body(c, top, l.Main);
         if (l.Detail)
             for (var i = 0; i < 3; i++) Ink.Line(c, b.X(0.26f + i * 0.24f), b.Y(0.44f), b.X(0.3f + i * 0.24f), b.Y(0.6f), 2.4f, Ink.Dark(l.Main, 0.3f));
-    });
+    }, Natural: [new(0xD8, 0x92, 0x4A), new(0xE6, 0xA8, 0x5C), new(0xC0, 0x7A, 0x3C), new(0xF0, 0xC0, 0x7A)]);
 }

@@ -203,7 +203,7 @@ public static class Home
         using var collar = b.Round(0.3f, 0.48f, 0.62f, 0.53f, 0.02f);
         Painter.Fill(c, collar, l.Accent);
         if (l.Detail) { using var bell = b.Circle(0.46f, 0.56f, 0.04f); Ink.Body(c, bell, new SKColor(0xFF, 0xC8, 0x2A), 1.2f); }
-    }, Asymmetric: true);
+    }, Asymmetric: true, Natural: [new(0xFF, 0xB8, 0x6A), new(0xB8, 0xB0, 0xA8), new(0x6A, 0x5A, 0x52), new(0xFF, 0xF4, 0xE8), new(0xE8, 0x9A, 0x5A)]);
 
     public static readonly PropKind Teddy = new("teddy", (c, r, l) =>
     {
@@ -225,7 +225,7 @@ public static class Home
             using var bow = b.Poly((0.36f, 0.46f), (0.5f, 0.52f), (0.64f, 0.46f), (0.64f, 0.6f), (0.5f, 0.54f), (0.36f, 0.6f));
             Ink.Body(c, bow, l.Accent, 1.4f, false);
         }
-    });
+    }, Natural: [new(0xD8, 0x9A, 0x5E), new(0xE6, 0xB4, 0x7A), new(0xC0, 0x84, 0x52)]);
 
     public static readonly PropKind Ball = new("ball", (c, r, l) =>
     {

@@ -33,7 +33,7 @@ public static class Outdoor
         using var merged = crown.Simplify() ?? new SKPath(crown);
         Ink.Body(c, merged, l.Main);
         if (l.Detail) foreach (var (x, y) in new[] { (0.3f, 0.56f), (0.56f, 0.36f), (0.74f, 0.6f), (0.46f, 0.7f) }) { using var berry = b.Circle(x, y, 0.055f); Ink.Body(c, berry, l.Accent, 1.2f); }
-    });
+    }, Natural: [new(0x5C, 0xB8, 0x4A), new(0x4E, 0xA0, 0x5A), new(0x6C, 0xC8, 0x5A), new(0x3C, 0x8A, 0x5A)]);
 
     public static readonly PropKind Mushroom = new("mushroom", (c, r, l) =>
     {
@@ -150,7 +150,7 @@ public static class Outdoor
         }
         foreach (var (x, y) in new[] { (0.42f, 0.4f), (0.6f, 0.58f), (0.36f, 0.72f), (0.66f, 0.76f) }) Ink.Dot(c, b.X(x), b.Y(y), b.S(0.035f), l.Accent);
         if (l.Detail) { using var star = Painter.Star(b.X(0.5f), b.Y(0.08f), b.S(0.09f), b.S(0.04f)); Ink.Body(c, star, new SKColor(0xFF, 0xD0, 0x3A), 1.2f, false); }
-    });
+    }, Natural: [new(0x5C, 0xB8, 0x4A), new(0x4E, 0xA0, 0x5A), new(0x6C, 0xC8, 0x5A), new(0x3C, 0x8A, 0x5A)]);
 
     public static readonly PropKind House = new("house", (c, r, l) =>
     {
@@ -200,4 +200,38 @@ public static class Outdoor
         Ink.Body(c, board, l.Main, 2f, false);
         if (l.Detail) foreach (var x in new[] { 0.22f, 0.38f, 0.54f }) Ink.Line(c, b.X(x), b.Y(0.28f), b.X(x + 0.1f), b.Y(0.28f), 2.4f, l.Accent);
     }, Asymmetric: true);
+}
+
+/// <summary>Things of the forest floor.</summary>
+public static class Woods
+{
+    public static readonly PropKind Stump = new("stump", (c, r, l) =>
+    {
+        var b = new Box(r);
+        Ink.Ground(c, r, 0.9f);
+        using var body = b.Round(0.14f, 0.3f, 0.86f, 0.94f, 0.04f);
+        Ink.Body(c, body, l.Main, 2f, false);
+        using var top = b.Oval(0.5f, 0.3f, 0.36f, 0.12f);
+        Ink.Flat(c, top, new SKColor(0xF0, 0xD0, 0x9A), 1.8f);
+        using var ring = b.Oval(0.5f, 0.3f, 0.2f, 0.06f);
+        Painter.Stroke(c, ring, 1.4f, new SKColor(0xC8, 0x98, 0x60));
+        if (l.Detail) { using var sprout = b.Oval(0.74f, 0.5f, 0.1f, 0.05f); Ink.Flat(c, sprout, l.Accent, 1.2f); }
+    }, Natural: [new(0xC8, 0x8A, 0x52), new(0xB0, 0x74, 0x48), new(0xD8, 0xA0, 0x64), new(0xA8, 0x70, 0x44)]);
+
+    public static readonly PropKind Squirrel = new("squirrel", (c, r, l) =>
+    {
+        var b = new Box(r);
+        Ink.Ground(c, r, 0.7f);
+        using var tail = new SKPath();
+        tail.AddOval(b.R(0.02f, 0.06f, 0.46f, 0.8f));
+        Ink.Body(c, tail, Ink.Light(l.Main, 0.1f));
+        using var body = b.Oval(0.6f, 0.68f, 0.22f, 0.26f);
+        Ink.Body(c, body, l.Main);
+        using var head = b.Circle(0.7f, 0.34f, 0.16f);
+        Ink.Body(c, head, l.Main);
+        using var ear = b.Poly((0.66f, 0.22f), (0.7f, 0.08f), (0.76f, 0.22f));
+        Ink.Body(c, ear, l.Main, 1.4f, false);
+        Ink.Dot(c, b.X(0.75f), b.Y(0.32f), b.S(0.03f), new SKColor(0x3A, 0x24, 0x18));
+        if (l.Detail) { using var acorn = b.Oval(0.78f, 0.6f, 0.07f, 0.08f); Ink.Body(c, acorn, l.Accent, 1.2f); }
+    }, Asymmetric: true, Natural: [new(0xD8, 0x7A, 0x3A), new(0xC0, 0x6A, 0x34), new(0xA8, 0x8A, 0x7A)]);
 }

@@ -147,3 +147,50 @@ public static class Sea
         if (l.Detail) { Ink.Line(c, b.X(0.2f), b.Y(0.28f), b.X(0.2f), b.Y(0.06f), 1.8f, new SKColor(0x6B, 0x43, 0x2A)); using var flag = b.Poly((0.2f, 0.06f), (0.36f, 0.11f), (0.2f, 0.16f)); Painter.Fill(c, flag, l.Accent); }
     }, Asymmetric: true);
 }
+
+/// <summary>Things of the harbour and the deep.</summary>
+public static class Harbour
+{
+    public static readonly PropKind Anchor = new("anchor", (c, r, l) =>
+    {
+        var b = new Box(r);
+        using var ring = new SKPath(); ring.AddCircle(b.X(0.5f), b.Y(0.12f), b.S(0.08f));
+        Painter.Stroke(c, ring, b.S(0.07f), l.Main);
+        Ink.Line(c, b.X(0.5f), b.Y(0.2f), b.X(0.5f), b.Y(0.9f), b.S(0.1f), Ink.Line(l.Main));
+        Ink.Line(c, b.X(0.5f), b.Y(0.2f), b.X(0.5f), b.Y(0.9f), b.S(0.06f), l.Main);
+        Ink.Line(c, b.X(0.28f), b.Y(0.32f), b.X(0.72f), b.Y(0.32f), b.S(0.07f), l.Main);
+        using var hook = new SKPath(); hook.AddArc(b.R(0.12f, 0.4f, 0.88f, 0.94f), 20, 140);
+        Painter.Stroke(c, hook, b.S(0.1f), Ink.Line(l.Main));
+        Painter.Stroke(c, hook, b.S(0.06f), l.Main);
+        if (l.Detail) { using var rope = new SKPath(); rope.MoveTo(b.X(0.5f), b.Y(0.2f)); rope.CubicTo(b.X(0.9f), b.Y(0.3f), b.X(0.1f), b.Y(0.6f), b.X(0.62f), b.Y(0.7f)); Painter.Stroke(c, rope, 2.2f, l.Accent); }
+    }, Asymmetric: true);
+
+    public static readonly PropKind Barrel = new("barrel", (c, r, l) =>
+    {
+        var b = new Box(r);
+        Ink.Ground(c, r, 0.8f);
+        using var body = new SKPath();
+        body.MoveTo(b.X(0.2f), b.Y(0.06f)); body.LineTo(b.X(0.8f), b.Y(0.06f));
+        body.QuadTo(b.X(0.98f), b.Y(0.5f), b.X(0.8f), b.Y(0.96f)); body.LineTo(b.X(0.2f), b.Y(0.96f));
+        body.QuadTo(b.X(0.02f), b.Y(0.5f), b.X(0.2f), b.Y(0.06f)); body.Close();
+        Ink.Body(c, body, l.Main, 2.2f, false);
+        foreach (var y in new[] { 0.2f, 0.8f }) Ink.Line(c, b.X(0.14f), b.Y(y), b.X(0.86f), b.Y(y), b.S(0.06f), l.Accent);
+        if (l.Detail) Ink.Line(c, b.X(0.08f), b.Y(0.5f), b.X(0.92f), b.Y(0.5f), b.S(0.06f), l.Accent);
+    }, Natural: [new(0xC8, 0x8A, 0x52), new(0xB0, 0x74, 0x48), new(0xD8, 0xA0, 0x64), new(0xA8, 0x70, 0x44)]);
+
+    public static readonly PropKind Seaweed = new("seaweed", (c, r, l) =>
+    {
+        var b = new Box(r);
+        var blades = l.Shape == 0 ? 3 : 2;
+        for (var i = 0; i < blades; i++)
+        {
+            var x = 0.3f + i * 0.2f;
+            using var blade = new SKPath();
+            blade.MoveTo(b.X(x), b.Y(1f));
+            blade.CubicTo(b.X(x - 0.2f), b.Y(0.7f), b.X(x + 0.2f), b.Y(0.4f), b.X(x + 0.02f), b.Y(0.06f + i * 0.08f));
+            Painter.Stroke(c, blade, b.S(0.16f), Ink.Line(l.Main));
+            Painter.Stroke(c, blade, b.S(0.1f), l.Main);
+        }
+        if (l.Detail) foreach (var (x, y) in new[] { (0.7f, 0.3f), (0.76f, 0.16f) }) { using var bubble = b.Circle(x, y, 0.05f); Painter.Stroke(c, bubble, 1.6f, SKColors.White.WithAlpha(0xD0)); }
+    }, Asymmetric: true, HasShapes: true);
+}

@@ -77,4 +77,42 @@ public static class Rooms
         Row(s, dice, 490, 0, 700, [(Food.Crate, 100, 80), (Home.Cat, 88, 76), (Food.Apple, 56, 56), (Home.Ball, 52, 52)]);
         s.MarkHideLayer();
     });
+
+    public static readonly SceneKind Bedroom = new("bedroom", (s, dice, v) =>
+    {
+        var wall = Walls[(v + 3) % Walls.Length];
+        var wood = Woods[(v + 2) % Woods.Length];
+        var quilt = Candy[(v * 5 + 2) % Candy.Length];
+        var left = v % 2 == 1;
+        var bedX = left ? 20f : 300f;
+        s.Decor(c =>
+        {
+            Wall(c, new SKRect(0, 0, s.Width, 300), wall, v + 2);
+            Floor(c, new SKRect(0, 300, s.Width, s.Height), wood);
+            using var rug = Ink.Rect(120, 410, 580, 480, 30);
+            Ink.Flat(c, rug, Ink.Light(Candy[(v + 3) % Candy.Length], 0.5f), 2);
+            Window(c, new SKRect(left ? 500 : 60, 40, left ? 660 : 220, 180), 2 - v % 3, Ink.Light(quilt, 0.3f));
+            // The bed: headboard, mattress, quilt with a folded edge.
+            using var head = Ink.Rect(bedX, 200, bedX + 26, 380, 10);
+            Ink.Body(c, head, wood, 2.2f, false);
+            using var mattress = Ink.Rect(bedX + 10, 290, bedX + 380, 370, 16);
+            Ink.Flat(c, mattress, new SKColor(0xFF, 0xFB, 0xF4), 2);
+            using var cover = Ink.Rect(bedX + 110, 286, bedX + 386, 384, 18);
+            Ink.Body(c, cover, quilt, 2.2f, false);
+            using var fold = Ink.Rect(bedX + 110, 286, bedX + 140, 384, 10);
+            Ink.Flat(c, fold, Ink.Light(quilt, 0.3f), 1.6f);
+            Shelf(c, left ? 420 : 20, left ? 690 : 280, 196, Ink.Dark(wood, 0.05f));
+            Table(c, new SKRect(left ? 420 : 200, 300, left ? 520 : 290, 312), wood, false);
+        });
+        var shelfX0 = left ? 420f : 20f;
+        var shelfX1 = left ? 690f : 280f;
+        Row(s, dice, 100, left ? 20 : 280, left ? 480 : 690, [(Home.Frame, 76, 64), (Home.Clock, 60, 60), (Home.Frame, 64, 56)]);
+        Row(s, dice, 196, shelfX0, shelfX1, [(Home.Teddy, 56, 70), (Home.Books, 66, 48), (Home.Candle, 40, 62)]);
+        Row(s, dice, 288, bedX + 20, bedX + 110, [(Home.Cushion, 70, 56)]);
+        Row(s, dice, 300, left ? 420 : 200, left ? 520 : 290, [(Home.Lamp, 52, 86)]);
+        Row(s, dice, 382, bedX + 140, bedX + 380, [(Home.Teddy, 50, 62), (Home.Cat, 74, 62)]);
+        Row(s, dice, 404, left ? 430 : 20, left ? 680 : 190, [(Home.Ball, 44, 44), (Home.Teddy, 50, 60)]);
+        Row(s, dice, 494, 0, 700, [(Home.Ball, 52, 52), (Shop.Backpack, 58, 66), (Home.Books, 70, 50), (Shop.Gift, 56, 50), (Home.Plant, 60, 80), (Home.Mug, 44, 40), (Objects.Shoe, 62, 40)]);
+        s.MarkHideLayer();
+    });
 }
