@@ -52,17 +52,38 @@ public static class StageArt
 
     private static Packed Pack(DrawnMap map)
     {
-        using var picture = map.Picture.Bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var picture = Png(map.Picture.Bitmap);
         var sprites = map.Pieces.SelectMany(p => p.Icon is null ? [p.Sprite] : new[] { p.Sprite, p.Icon }).ToList();
         var (placements, pages) = AtlasPacker.Pack(sprites);
         var encoded = new List<byte[]>();
         for (var page = 0; page < pages.Count; page++)
         {
             using var bitmap = AtlasPacker.RenderPage(placements.Where(p => p.Page == page), pages[page]);
-            using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-            encoded.Add(png.ToArray());
+            encoded.Add(Png(bitmap));
         }
-        return new Packed(picture.ToArray(), encoded, placements);
+        return new Packed(picture, encoded, placements);
+    }
+
+    // The pictures are most of the game's content. Each colour channel keeps its top six bits (too fine a step to
+    // see in these soft gradients) so the deflate finds far more repeats; pictures and pieces go through the same
+    // rounding, so a piece still matches the picture around its change pixel for pixel.
+    private const int ChannelBits = 6;
+
+    private static byte[] Png(SKBitmap bitmap)
+    {
+        using var rounded = new SKBitmap(bitmap.Info);
+        var src = bitmap.GetPixelSpan();
+        var dst = rounded.GetPixelSpan();
+        const byte keep = 0xFF & (0xFF << (8 - ChannelBits));
+        for (var i = 0; i < src.Length; i++)
+        {
+            if (i % 4 == 3) { dst[i] = src[i]; continue; }
+            var v = (byte)(src[i] & keep);
+            dst[i] = (byte)(v | (v >> ChannelBits));
+        }
+        using var data = rounded.Encode(SKEncodedImageFormat.Png, 100)
+            ?? throw new ContentBuildException("a stage picture could not be encoded as PNG");
+        return data.ToArray();
     }
 
     private static void Add(ContentBuild build, DrawnMap map, Packed pack)
