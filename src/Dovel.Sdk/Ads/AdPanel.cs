@@ -83,7 +83,7 @@ public sealed class AdPanel : Component
 
     private void ShowProgress()
     {
-        countdown!.Text = $"{ad!.CountdownText} {Math.Max(1, (int)MathF.Ceiling(seconds - age))}";
+        countdown!.Text = ad!.Countdown(Math.Max(1, (int)MathF.Ceiling(seconds - age)));
         // The bar grows from a round dot to the full well, so its rounded ends never stretch.
         var done = seconds <= 0 ? 1f : Math.Clamp(age / seconds, 0f, 1f);
         progress!.Transform.SizeDelta = new Vector2(MathF.Max(18f, BarWidth * done), 18f);
@@ -97,7 +97,7 @@ public sealed class AdPanel : Component
 
         var card = Child(SceneObject, "card", new Vector2(CardWidth, CardHeight), Vector2.Zero);
         Shape(card, AdArt.Rounded(AdArt.CreamLight, AdArt.Cream, AdArt.Tan, 28, 6));
-        Text(card, "title", "ADVERTISEMENT", 30, AdArt.Brown, new Vector2(0, 355), 540);
+        Text(card, "title", AdTexts.Title, 32, AdArt.Brown, new Vector2(0, 350), 440);
 
         var screen = Child(card, "screen", new Vector2(520, 440), new Vector2(0, 90));
         Shape(screen, AdArt.Rounded(AdArt.Sky, AdArt.Sky, AdArt.SkyDeep, 24, 5));
@@ -107,27 +107,47 @@ public sealed class AdPanel : Component
         mark.Outline = true;
         mark.OutlineColor = AdArt.SkyDeep;
         mark.OutlineWidth = 4;
-        Text(screen, "kind", ad!.KindText, 34, Color.White, new Vector2(0, -120), 480);
-
-        Text(card, "unit", "Ad unit: " + ad.UnitId, 22, AdArt.Brown.WithAlpha(0.7f), new Vector2(0, -175), 540);
-        var bar = Child(card, "bar", new Vector2(480, 30), new Vector2(0, -235));
+        var kind = Text(screen, "kind", ad!.KindText, 30, Color.White, new Vector2(0, -125), 460);
+        kind.Transform.SizeDelta = new Vector2(460, 90);
+        kind.BestFit = true;
+        kind.MinSize = 20;
+        kind.MaxSize = 30;
+        // Which unit plays is for the developer: it goes to the log, not onto the player's screen.
+        Dovel.Engine.Diagnostics.Log.Info($"Advert shown for unit {ad.UnitId}");
+        var bar = Child(card, "bar", new Vector2(480, 30), new Vector2(0, -215));
         Shape(bar, AdArt.Rounded(AdArt.Well, AdArt.Well, AdArt.Tan, 13, 3));
         progress = Shape(Child(bar, "fill", new Vector2(BarWidth, 18), new Vector2(6, 0)), AdArt.Rounded(AdArt.Green, AdArt.Green, AdArt.Green, 9, 0));
         progress.Transform.AnchorMin = progress.Transform.AnchorMax = progress.Transform.Pivot = new Vector2(0, 0.5f);
-        countdown = Text(card, "countdown", "", 34, AdArt.Brown, new Vector2(0, -315), 540);
+        countdown = Text(card, "countdown", "", 34, AdArt.Brown, new Vector2(0, -300), 540);
 
         var close = Child(SceneObject, "close", new Vector2(88, 88), new Vector2(CardWidth / 2 - 18, CardHeight / 2 - 18));
-        var face = Shape(close, AdArt.Rounded(AdArt.RedLight, AdArt.Red, Color.White, 42, 5));
+        var face = CloseFace(close);
         face.RaycastTarget = true;
-        var cross = Text(close, "x", "X", 44, Color.White, Vector2.Zero, 88);
-        cross.Outline = true;
-        cross.OutlineColor = AdArt.RedDeep;
         CloseButton = close.AddComponent<Button>();
         CloseButton.TargetGraphic = face;
         CloseButton.OnClick.AddListener(() => Close(age >= seconds));
         // The advert owns the screen: the back key is its close button and reaches nothing beneath.
         SceneObject.AddComponent<BackKeyOwner>().OnBack = CloseButton.Press;
         ShowProgress();
+    }
+
+    // The game's own close button when it lends one; otherwise a round red button with a cross.
+    private static Image CloseFace(SceneObject close)
+    {
+        Sprite? art = null;
+        try { art = AdService.CloseButtonArt?.Invoke(); }
+        catch (Exception e) { Dovel.Engine.Diagnostics.Log.Exception("The ad panel's close button art could not be had", e); }
+        if (art is not null)
+        {
+            var image = close.AddComponent<Image>();
+            image.Sprite = art;
+            return image;
+        }
+        var face = Shape(close, AdArt.Rounded(AdArt.RedLight, AdArt.Red, Color.White, 42, 5));
+        var cross = Text(close, "x", "×", 56, Color.White, Vector2.Zero, 88);
+        cross.Outline = true;
+        cross.OutlineColor = AdArt.RedDeep;
+        return face;
     }
 
     private static SceneObject Child(SceneObject parent, string name, Vector2 size, Vector2 position)

@@ -1,4 +1,5 @@
 using Dovel.Engine.Diagnostics;
+using Dovel.Engine.Graphics;
 
 namespace Dovel.Sdk.Ads;
 
@@ -12,6 +13,12 @@ public static class AdService
 
     /// <summary>Whether the game's sound is paused while an ad shows over an app in the background; a desktop has no such pause.</summary>
     public static bool PauseAppOnBackground { get; set; }
+
+    /// <summary>
+    /// The art of the panel's close button, from the game's own kit so an ad closes the way its popups do;
+    /// asked for at each show. Without it the panel draws a plain close button of its own.
+    /// </summary>
+    public static Func<Sprite?>? CloseButtonArt { get; set; }
 
     /// <summary>True once <see cref="Initialize"/> has completed.</summary>
     public static bool IsInitialized => initialized;
@@ -30,5 +37,6 @@ public static class AdService
     {
         initialized = false;
         PauseAppOnBackground = false;
+        CloseButtonArt = null;
     }
 }

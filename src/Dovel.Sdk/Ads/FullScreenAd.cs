@@ -48,8 +48,8 @@ public abstract class FullScreenAd
     /// <summary>The words the panel shows for the kind of ad.</summary>
     internal abstract string KindText { get; }
 
-    /// <summary>The words the panel shows beside its countdown.</summary>
-    internal abstract string CountdownText { get; }
+    /// <summary>The panel's countdown line for the seconds left.</summary>
+    internal abstract string Countdown(int seconds);
 
     /// <summary>Asks the network for an ad; <see cref="Loaded"/> or <see cref="FailedToLoad"/> follows after "ads.load_seconds".</summary>
     public void Load(AdRequest request)

@@ -5,7 +5,7 @@ public sealed class InterstitialAd : FullScreenAd
 {
     public InterstitialAd(string unitId) : base(unitId) { }
 
-    internal override string KindText => "Interstitial";
+    internal override string KindText => AdTexts.Interstitial;
 
-    internal override string CountdownText => "Closes in";
+    internal override string Countdown(int seconds) => AdTexts.ClosesIn(seconds);
 }

@@ -8,9 +8,9 @@ public sealed class RewardedAd : FullScreenAd
     /// <summary>The viewer watched to the end; raised before <see cref="FullScreenAd.Closed"/>.</summary>
     public event EventHandler? RewardEarned;
 
-    internal override string KindText => "Rewarded video";
+    internal override string KindText => AdTexts.Rewarded;
 
-    internal override string CountdownText => "Reward in";
+    internal override string Countdown(int seconds) => AdTexts.RewardIn(seconds);
 
     protected override void OnWatchedToEnd() => Raise(() => RewardEarned?.Invoke(this, EventArgs.Empty));
 }

@@ -1,3 +1,4 @@
+using Dovel.Framework.Content;
 using Dovel.Foundation;
 using Dovel.Sdk;
 using Dovel.Sdk.Ads;
@@ -39,6 +40,9 @@ public sealed class AdManager
         if (OperatingSystem.IsIOS()) AdService.PauseAppOnBackground = true;
         clearAdIntervalCount = 0;
         interstitialAD = new InterstitialAD(this, GetADUnitID(E_ADType.START));
+        // The stand-in's panel closes with the kit's own close button, as every popup of the game does.
+        AdService.CloseButtonArt = () => Engine.Scene.SceneRoot.Current.FindComponent<ResourceManager>()?.assetBundleLoaderResource?
+            .GetAssetFromAssetBundle<Engine.Graphics.Sprite>("btn_close", true, false);
         AdService.Initialize(null);
     }
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Dovel.Content.Art;
 
-/// <summary>The loading spinner, the game's logo and the title screen art.</summary>
+/// <summary>The loading spinner, the game's logo, the studio's mark and the title screen art.</summary>
 public static class BrandArt
 {
     /// <summary>Sprites small enough to live in the shared UI atlas.</summary>
@@ -15,6 +15,7 @@ public static class BrandArt
     public static IEnumerable<SpriteImage> DrawTitle()
     {
         yield return TitleLogo.Draw("logo_dovel", 600);
+        yield return StudioMark.Draw("logo_studio");
         yield return TitleBackground.Draw("title_bg");
     }
 

@@ -37,16 +37,22 @@ public static class CurrencyBar
         ["tag_obj"] = withTag ? $"{name}/tag" : null,
     };
 
+    // A thumb needs 88 x 88 units: each button reaches past its art with a clear hit area, the frame's up to the
+    // next counter's icon and the icon's over the frame's left end (both open the same shop).
+    private static Ui HitArea(float width, float height, float x) => Kit.Image("hit", null, "#00000000").Size(width, height).At(x, 0);
+
     private static Ui Counter(string name, string icon, bool heart, string? tag)
     {
-        var iconButton = Kit.Image("icon", icon).Size(70, 70).At(-83, 2).With("Button");
+        var iconButton = Kit.Image("icon", icon).Size(70, 70).At(-83, 2).With("Button").Add(HitArea(88, 88, 3));
         if (heart)
             iconButton.Add(
                 Kit.Text("icon_txt", 0, "5", 30, Kit.TextLight, bestFit: true, outline: "#A0283CFF").Size(56, 44).At(0, -2),
                 Kit.Label("infinity", "∞", 44, Kit.TextLight, bestFit: true, outline: "#A0283CFF").Size(60, 52).At(0, 0).Inactive());
         var set = Ui.Object(name).Size(222, 72).With("Animator", ("controller", ControllerName)).Add(
             Kit.Image("frame", "bar_currency", sliced: true).Size(184, 58).At(12, 0).With("Button").Add(
-                Kit.Text("label_txt", 0, "0", 28, Kit.TextLight, bestFit: true, outline: "#00000066").Size(100, 46).At(-4, 0),
+                HitArea(188, 92, -4),
+                // Between the icon and the plus with a margin to each, wide enough for the largest count at a readable size.
+                Kit.Text("label_txt", 0, "0", 28, Kit.TextLight, bestFit: true, outline: "#00000066").Size(84, 46).At(-2, 0),
                 Kit.Image("btn_plus", "btn_plus", raycast: false).Size(44, 44).At(70, 0)),
             iconButton);
         if (tag is not null)

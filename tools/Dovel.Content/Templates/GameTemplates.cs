@@ -43,10 +43,11 @@ public static class GameTemplates
     /// <summary>A sample popup in the standard frame, for the layer check screen.</summary>
     private static Ui TestPopup() =>
         PopupFrame.Create("TestPopup",
-            Kit.Panel("basic_frame", 540, 330, "Popup").At(0, 330).Add(
-                Kit.IconButton("buttonClose", "btn_close", 80).Anchor(1, 1).At(-24, -24),
-                Kit.Label("descText", "팝업 ポップアップ Popup", 32).Size(480, 80).At(0, -10),
-                Kit.Button("button_yes", "btn_sky", "OK", 200, 84).At(0, -100)));
+            Kit.Panel("basic_frame", 540, 380, "Popup").At(0, 330).Add(
+                Kit.IconButton("buttonClose", "btn_close").Anchor(1, 1).At(-26, -26),
+                Kit.Label("descText", "팝업 ポップアップ Popup", 32).Size(480, 80).At(0, -4),
+                // Clear of the frame's inner rim.
+                Kit.Button("button_yes", "btn_sky", "OK", 200, 88).At(0, -104)));
 
     /// <summary>The layer check screen: a kit panel with labels in the three scripts, icons, a gauge and a button.</summary>
     private static Ui TestScreen() =>

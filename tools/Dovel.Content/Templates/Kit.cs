@@ -54,14 +54,16 @@ public static class Kit
     public static Ui Panel(string name, float width, float height, string title, int titleId = 0) =>
         Image(name, "panel_popup", sliced: true).Size(width, height).Add(
             Image("header", "panel_header", sliced: true).Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Size(-40, 96).At(0, -20),
-            LabelOrText("title", titleId, title, 40, TextLight, "#A0522D88").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Size(-120, 80).At(0, -28));
+            // On the ribbon's face, inside its stitching: the face sits above the ribbon's middle (its lip and shadow
+            // hang below), and letters look centred a little above their line box.
+            LabelOrText("title", titleId, title, 38, TextLight, "#A0522D88").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Size(-120, 54).At(0, -30));
 
     /// <summary>One currency counter of the top bar: a frame, its icon, its amount label and a plus button.</summary>
     public static Ui CurrencySet(string name, string icon) =>
         Image(name, "bar_currency", sliced: true).Size(200, 64).Add(
             Image("icon", icon).Size(72, 72).At(-96, 2),
             Label("label_txt", "0", 30, TextLight, bestFit: true, outline: "#00000066").Size(120, 52).At(4, 0),
-            IconButton("btn_plus", "btn_plus", 52).At(96, 0));
+            IconButton("btn_plus", "btn_plus", 52).At(96, 0).Add(Image("hit", null, "#00000000").Size(88, 88)));
 
     /// <summary>A list cell: a panel row with an icon, a title and a value label.</summary>
     public static Ui ListCell(string name, float width = 640, float height = 120) =>

@@ -57,7 +57,7 @@ public static class MessagePopups
     private static Ui Frame(string title, int titleId) =>
         Kit.Panel("basic_frame", PanelWidth, PanelHeight, title, titleId).At(0, PanelY);
 
-    private static Ui CloseButton() => Kit.IconButton("buttonClose", "btn_close", 80).Anchor(1, 1).At(-30, -30);
+    private static Ui CloseButton() => Kit.IconButton("buttonClose", "btn_close").Anchor(1, 1).At(-30, -30);
 
     // The message fills the panel between its header and the button row, shrinking a long text to fit.
     private static Ui Message(string name, int stringTableId = 0, string text = "") =>

@@ -42,8 +42,7 @@ public static class TitleScene
 
     private static Ui CompanyLogo() =>
         Kit.Image("PopupCI", "white", "#FFF8EEFF", sliced: true).Stretch().Add(
-            Kit.Image("logo", "logo_dovel").Size(420, 197).At(0, 60),
-            Kit.Label("studio", "S T U D I O", 34, "#B07A52FF").Size(420, 50).At(0, -70));
+            Kit.Image("logo", "logo_studio").Size(360, 400).At(0, 20));
 
     private static Ui Title() =>
         Ui.Object("PopupTitle").Stretch().With("Animator", ("controller", ControllerName)).Inactive().Add(
@@ -63,7 +62,7 @@ public static class TitleScene
         Ui.Object(name).Stretch().Add(
             Kit.Image("logo", "logo_dovel").Size(600, 282).At(0, 50),
             Kit.Image("ribbon", "panel_header", sliced: true).Size(460, 84).At(0, -130).Add(
-                Kit.Label("subtitle", subtitle, 40, Kit.TextLight, bestFit: true, outline: "#A0522D88").Stretch(30, 10, 30, 8)));
+                Kit.Label("subtitle", subtitle, 40, Kit.TextLight, bestFit: true, outline: "#A0522D88").Stretch(34, 20, 34, 4)));
 
     // A label the game fills from the string table.
     private static Ui Text(string name, string text, int size, string color, string outline)
