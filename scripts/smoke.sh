@@ -5,8 +5,20 @@ cd "$(dirname "$0")/.."
 shots="$1"
 game=src/Dovel.Desktop/bin/Release/net10.0/Dovel.Desktop.dll
 run() {
-  # Xvfb has no sound card: the system sound library's complaints about it are dropped.
-  timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" "$@" 2> >(grep -v '^ALSA lib' >&2)
+  # Xvfb has no sound card: the system sound library's complaints about it are dropped. Another Xvfb
+  # starting at the same moment can take the display away before the window opens: then try again.
+  local errors status
+  errors="$(mktemp)"
+  for attempt in 1 2 3; do
+    status=0
+    timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" "$@" 2>"$errors" || status=$?
+    grep -v '^ALSA lib' "$errors" >&2 || true
+    [ "$status" -eq 0 ] && break
+    grep -q 'open display\|Failed to initialize GLFW\|could not open its window' "$errors" || break
+    echo "The display went away before the window opened; trying again" >&2
+  done
+  rm -f "$errors"
+  return "$status"
 }
 # The company logo shows for 1.5 s (60 frames), then the title springs in, loads with its gauge and shows the prompt;
 # the tap leads to the lobby behind the title interstitial, which runs for one second here.
