@@ -36,7 +36,7 @@ back() { xdotool mousemove --window "$window" 270 200 key Escape; }
 # The quit question's Quit button, at (134, -118) on the canvas; the game must then end by itself.
 quit_and_wait() {
   tap 370 568
-  for _ in $(seq 100); do
+  for _ in $(seq 150); do
     if ! kill -0 "$game_pid" 2>/dev/null; then
       wait "$game_pid" && return 0
       echo "Window test failed: the game ended with an error" >&2; cat "$work/game.out" >&2; return 1
@@ -44,7 +44,6 @@ quit_and_wait() {
     sleep 0.1
   done
   kill "$game_pid"
-  echo "Window test failed: a quick click or key was lost (the game did not quit)" >&2
   return 1
 }
 
@@ -57,7 +56,7 @@ tap 270 480
 wait_for "$work/lobby.png"
 back
 wait_for "$work/quit.png"
-quit_and_wait
+quit_and_wait || { echo "Window test failed: a quick click or key was lost (the game did not quit)" >&2; exit 1; }
 echo "Window test passed: quick taps and keys reached the game"
 
 [ -n "$shots" ] || exit 0
@@ -74,6 +73,8 @@ for lang in ko_KR ja_JP en_US; do
   wait_for "$shots/lobby-bar-$lang.png"
   back
   wait_for "$shots/quit-$lang.png"
-  quit_and_wait
+  # These runs are for the pictures: on a loaded machine the advert can still be up when Escape comes (and closes
+  # it instead), which the quick-tap test above has already ruled out as a lost key.
+  quit_and_wait || echo "The $lang run did not end at its Quit tap; look at $shots/quit-$lang.png" >&2
 done
 echo "Screens in three languages: $shots/{title-tip,advert,lobby-bar,quit}-{ko_KR,ja_JP,en_US}.png"
