@@ -11,8 +11,9 @@ run() {
   errors="$(mktemp)"
   for attempt in 1 2 3; do
     status=0
-    timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" "$@" 2>"$errors" || status=$?
-    grep -v '^ALSA lib' "$errors" >&2 || true
+    # The window library reports on standard output, so both are kept to tell a lost display.
+    timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" "$@" >"$errors" 2>&1 || status=$?
+    grep -v '^ALSA lib' "$errors" || true
     [ "$status" -eq 0 ] && break
     grep -q 'open display\|Failed to initialize GLFW\|could not open its window' "$errors" || break
     echo "The display went away before the window opened; trying again" >&2

@@ -9,8 +9,17 @@ cd "$(dirname "$0")/.."
 game=src/Dovel.Desktop/bin/Release/net10.0/Dovel.Desktop.dll
 shots="${1:-}"
 
+# Another Xvfb starting at the same moment can take the display away before the window opens (exit 75):
+# then the whole run starts again on a fresh display.
+lost_display=75
 if [ -z "${DISPLAY:-}" ]; then
-  exec timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
+  for attempt in 1 2 3; do
+    status=0
+    timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@" || status=$?
+    [ "$status" -eq "$lost_display" ] || exit "$status"
+    echo "The display went away before the window opened; trying again" >&2
+  done
+  exit 1
 fi
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
@@ -24,9 +33,22 @@ wait_for() {
 
 # Starts the game in the background with the switches given; sets game_pid and window.
 start() {
-  dotnet "$game" "$@" 2> >(grep -v '^ALSA lib' >&2) >"$work/game.out" &
+  dotnet "$game" "$@" >"$work/game.out" 2>&1 &
   game_pid=$!
-  window="$(xdotool search --sync --name '^Dovel$' | head -1)"
+  window=""
+  for _ in $(seq 600); do
+    window="$(xdotool search --name '^Dovel$' 2>/dev/null | head -1 || true)"
+    [ -n "$window" ] && return 0
+    if ! kill -0 "$game_pid" 2>/dev/null; then
+      grep -v '^ALSA lib' "$work/game.out" >&2 || true
+      grep -q 'open display\|Failed to initialize GLFW\|could not open its window' "$work/game.out" && exit "$lost_display"
+      echo "Window test failed: the game ended before its window opened" >&2
+      exit 1
+    fi
+    sleep 0.1
+  done
+  echo "Window test failed: no window appeared" >&2
+  exit 1
 }
 
 # The window is 540 x 960: canvas units are 0.75 pixels, measured from the centre.
