@@ -32,7 +32,27 @@ run --data-dir "$(mktemp -d)" --service ads.seconds=1 --screenshot-frame 30 --sc
 # over a gliding list and a focused text field.
 run --check-screen --data-dir "$(mktemp -d)" --screenshot-frame 40 --screenshot "$shots/check-screen.png" \
   --screenshot-frame 63 --screenshot "$shots/check-screen-popup-opening.png" --frames 64
+# A damaged settings file: the title says what was kept and where the old file is.
+damaged="$(mktemp -d)"
+printf '{"int":{"coin":4321,"newTitle":1,"heart":"abc"},"string":{"name":"\\uDE29"}}' > "$damaged/settings.json"
+run --data-dir "$damaged" --screenshot-frame 220 --screenshot "$shots/title-damaged-record.png" --frames 221
+# A broken install (a truncated template archive) is told in the window and ends the run with code 4.
+broken="$(mktemp -d)"
+cp -r content/. "$broken"
+head -c 5000 content/AssetBundles/Android/ui_templates > "$broken/AssetBundles/Android/ui_templates"
+code=0
+run --content "$broken" --data-dir "$(mktemp -d)" --screenshot "$shots/broken-install.png" --frames 1 || code=$?
+if [ "$code" != 4 ]; then echo "Smoke run failed: a broken install ended with code $code, not 4" >&2; exit 1; fi
+# Neither the font archive nor a system CJK font (hidden in a mount namespace of its own, where that is allowed):
+# the window names the package to install, and the run ends with code 4.
+rm -f "$broken"/AssetBundles/Android/font* && cp content/AssetBundles/Android/ui_templates "$broken/AssetBundles/Android/"
+if unshare -m true 2>/dev/null; then
+  code=0
+  unshare -m bash -c 'mount -t tmpfs none /usr/share/fonts && exec timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$@"' -- \
+    "$game" --content "$broken" --data-dir "$(mktemp -d)" --screenshot "$shots/no-font.png" --frames 1 2>/dev/null >/dev/null || code=$?
+  if [ "$code" != 4 ]; then echo "Smoke run failed: a run without fonts ended with code $code, not 4" >&2; exit 1; fi
+fi
 dotnet run --project tools/Dovel.Content -c Release --no-build -- --preview "$shots/contact-sheet.png"
-for shot in logo.png title-loading.png title-touch.png title-ad.png lobby.png check-screen.png check-screen-popup-opening.png contact-sheet.png; do
+for shot in title-damaged-record.png broken-install.png logo.png title-loading.png title-touch.png title-ad.png lobby.png check-screen.png check-screen-popup-opening.png contact-sheet.png; do
   if [ ! -s "$shots/$shot" ]; then echo "Smoke run failed: $shots/$shot was not written" >&2; exit 1; fi
 done

@@ -58,12 +58,24 @@ public static class Program
             },
         };
         window.Screenshots.AddRange(options.Screenshots);
-        try { WindowHost.Run(window, () => start.Open()); }
+        try
+        {
+            WindowHost.Run(window, () =>
+            {
+                // A broken install is told in the window, which the player sees, as well as in the log.
+                try { start.Open(); }
+                catch (BrokenInstallException e)
+                {
+                    Log.Error(e.Message);
+                    window.Failure = e.Message;
+                }
+            });
+        }
         catch (NoWindowException e)
         {
             Console.Error.WriteLine(e.Message);
             return 3;
         }
-        return 0;
+        return window.Failure is null ? 0 : 4;
     }
 }

@@ -40,7 +40,8 @@ public static class WindowHost
         try
         {
             setup();
-            Loop(options, renderer);
+            if (options.Failure is { } failure) FailureScreen.Show(options, failure);
+            else Loop(options, renderer);
         }
         finally
         {

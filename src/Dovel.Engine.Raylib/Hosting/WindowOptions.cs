@@ -14,6 +14,10 @@ public sealed class WindowOptions
     /// <summary>Closes the window after this many frames (0: run until closed).</summary>
     public int MaxFrames { get; init; }
 
+    /// <summary>Set by the set-up when the game cannot start: the window then shows this text instead of the scene,
+    /// until it is closed (at once with a frame limit).</summary>
+    public string? Failure { get; set; }
+
     /// <summary>Called after each frame's drawing with the frame number, before the buffer is shown.</summary>
     public Action<int>? AfterFrame { get; init; }
 }

@@ -10,6 +10,7 @@ namespace Dovel.Engine.Assets;
 public sealed class ArchiveShelf : IAssetResolver, IDisposable
 {
     private readonly List<ArchiveAssets> archives = new();
+    private readonly List<string> skipped = new();
 
     /// <summary>Opens every archive file of a folder whose index reads; others are logged and skipped.</summary>
     public static ArchiveShelf OpenFolder(string folder)
@@ -19,12 +20,19 @@ public sealed class ArchiveShelf : IAssetResolver, IDisposable
         {
             if (Path.GetExtension(path) is ".manifest" or ".json") continue;
             try { shelf.archives.Add(new ArchiveAssets(ArchiveFile.Open(path), shelf)); }
-            catch (ArchiveException e) { Log.Warning($"Archive skipped: {e.Message}"); }
+            catch (ArchiveException e)
+            {
+                shelf.skipped.Add(e.Message);
+                Log.Warning($"Archive skipped: {e.Message}");
+            }
         }
         return shelf;
     }
 
     public IReadOnlyList<ArchiveAssets> Archives => archives;
+
+    /// <summary>Why each archive file that did not open was skipped.</summary>
+    public IReadOnlyList<string> Skipped => skipped;
 
     public object? Resolve(Type type, string name)
     {

@@ -28,7 +28,8 @@ public sealed class GameStart
     /// <summary>Shows the drawing-layer check screen instead of the game.</summary>
     public bool CheckScreen { get; init; }
 
-    /// <summary>Sets up the process and opens the scene; null (logged) when the content is missing.</summary>
+    /// <summary>Sets up the process and opens the scene.</summary>
+    /// <exception cref="BrokenInstallException">The content or the fonts are missing or damaged.</exception>
     public SceneObject? Open()
     {
         // Numbers and dates are formatted the same way on every machine; the language is read first.
