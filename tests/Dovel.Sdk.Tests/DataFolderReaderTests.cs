@@ -81,7 +81,9 @@ public class DataFolderReaderTests : SdkTest
                 if (random.Next(3) == 0) text.Remove(at, Math.Min(text.Length - at, random.Next(1, 6)));
                 else text.Insert(at, PushPieces[random.Next(PushPieces.Length)]);
             }
-            File.WriteAllText(DataFile(Messaging.DropFileName), text.ToString());
+            // Dropped whole, as a sender would: the listener's own timer may look at any moment.
+            File.WriteAllText(DataFile("drop.tmp"), text.ToString());
+            File.Move(DataFile("drop.tmp"), DataFile(Messaging.DropFileName));
             var messages = MessagesIn(text.ToString());
             if (messages is null) setAside++;
             else expected += messages.Value;

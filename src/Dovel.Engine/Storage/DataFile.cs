@@ -74,7 +74,7 @@ public static class DataFile
 
     private static string? Aside(string path, string label, Action<string> place)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var first = $"{path}.{label}-{stamp}";
         for (var n = 1; n <= 1000; n++)
         {
