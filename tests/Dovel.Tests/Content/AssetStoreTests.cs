@@ -129,16 +129,15 @@ public class AssetStoreTests : StoreTest
     }
 
     [Fact]
-    public void An_asset_handed_to_two_holders_stays_until_both_release_it()
+    public void A_name_handed_out_twice_is_held_once_and_one_release_gives_it_up()
     {
         StartStore(Fill);
         var first = LoadAsync<TextAsset>("ShopNote");
         var second = LoadAsync<TextAsset>("ShopNote");
         Assert.Same(first, second);
+        Resources.GetAssetFromAssetBundle<TextAsset>("ShopNote", true, true);
         var shop = Record(Resources, "shop");
-        Assert.Equal(["ShopNote", "ShopNote"], shop.UsingAssets);
-        Resources.UnloadAsset("ShopNote");
-        Assert.NotNull(shop.assetbundle);
+        Assert.Equal(["ShopNote"], shop.UsingAssets);
         Resources.UnloadAsset("ShopNote");
         Assert.Null(shop.assetbundle);
     }

@@ -230,6 +230,24 @@ public class PopupRegistryTests : PopupTest
     }
 
     [Fact]
+    public void A_preloaded_template_is_given_back_with_the_popup_made_from_it()
+    {
+        var preloaded = false;
+        Registry.PreloadAsync<PopupNormal>(() => preloaded = true);
+        Assert.True(Host.RunUntil(() => preloaded, 5f));
+        Assert.Equal(1, TemplateHolds("PopupNormal"));
+
+        Registry.Show<PopupNormal>("", null, true);
+        Settle();
+        Assert.Equal(1, TemplateHolds("PopupNormal"));
+        Registry.Get<PopupNormal>()!.Hide();
+        Host.Advance(1f);
+        Host.Step();
+        Assert.Null(Registry.Get<PopupNormal>());
+        Assert.Equal(0, TemplateHolds("PopupNormal"));
+    }
+
+    [Fact]
     public void HideAll_closes_every_shown_popup_at_once()
     {
         Registry.Show<PopupOkCancel>("", null, true);

@@ -79,7 +79,7 @@ public sealed partial class AssetBundleData
         // The load itself completes on a later frame, as the caller of an asynchronous request expects.
         yield return null;
         var asset = archive.LoadAsset<T>(assetName);
-        if (asset is not null && ReferenceEquals(archive, assetbundle)) _listUsingAsset.Add(assetName);
+        if (asset is not null && ReferenceEquals(archive, assetbundle)) HoldAsset(assetName);
         ready(asset);
     }
 }

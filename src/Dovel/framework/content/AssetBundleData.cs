@@ -6,7 +6,7 @@ namespace Dovel.Framework.Content;
 /// <summary>
 /// The record of one archive of a side: its open handle, its direct dependencies, its state and who
 /// holds it. An archive is held by each dependent archive that opened it, by each asset handed out from
-/// it and not yet released (one hold per hand-out), and by a direct user until a release gives that up;
+/// it and not yet released (one hold per name, however often it was handed out), and by a direct user until a release gives that up;
 /// when nothing holds it, it unloads and releases its own dependencies in turn.
 /// </summary>
 public sealed partial class AssetBundleData
@@ -73,8 +73,15 @@ public sealed partial class AssetBundleData
             return null;
         }
         var asset = assetbundle.LoadAsset<T>(assetName);
-        if (asset is not null) _listUsingAsset.Add(assetName);
+        if (asset is not null) HoldAsset(assetName);
         return asset;
+    }
+
+    // A name handed out holds the archive once however often it is asked for, so one release of it (the popup or
+    // screen made from it going away) lets the archive unload.
+    internal void HoldAsset(string assetName)
+    {
+        if (!_listUsingAsset.Contains(assetName)) _listUsingAsset.Add(assetName);
     }
 
     /// <summary>Loads the asset and drops it: a preload.</summary>

@@ -148,9 +148,8 @@ public abstract partial class PopupSingletonForSceneObject<T, POPUP_TYPE_BASE> :
         }
         if (dicPopups.TryGetValue(strClass, out var registered) && IsLive(registered))
         {
-            // An earlier request made the popup first. Every load holds the template once, and only the popup's
-            // own hold is given back when it is destroyed, so this one is given back now.
-            loader?.UnloadAsset(strClass);
+            // An earlier request made the popup first; the template's name is held once, and the popup gives that
+            // hold back when it is destroyed.
             ready?.Invoke(registered);
             return;
         }
