@@ -113,17 +113,20 @@ public class CatalogueTests : StoreTest
     }
 
     [Fact]
-    public void An_unreadable_text_manifest_fails_the_data_side_naming_the_file()
+    public void An_unreadable_text_manifest_leaves_its_archive_out_and_the_data_side_completes_with_the_others()
     {
         var content = new TestContent(ContentPath);
         AssetStoreTests.Fill(content);
+        content.Data("jsoncommon").AddText("tip", "tip.json", "{}");
         content.Write();
         File.Delete(Path.Combine(TestContent.DataFolder(ContentPath), "jsontable.manifest"));
         ResourceManager.Instance.Initialize();
-        Assert.False(RunSide(Data));
-        Assert.True(Data.isLoadFailed);
-        Assert.False(Data.isLoadComplete);
-        Assert.Contains(Errors, e => e.StartsWith("www resource ManifestTotalInfo fail - error : ") && e.Contains("jsontable.manifest"));
+        Assert.True(RunSide(Data));
+        Assert.True(Data.isLoadComplete);
+        Assert.Equal("jsoncommon", Data.AssetIndex["tip"]);
+        Assert.False(Data.AssetIndex.ContainsKey("common"));
+        Assert.Contains(Errors, e => e.StartsWith("www resource ManifestTotalInfo fail - error : ")
+            && e.Contains("jsontable.manifest") && e.Contains("assetBundleName = jsontable"));
     }
 
     [Theory]

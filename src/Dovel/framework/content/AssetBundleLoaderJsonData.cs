@@ -42,14 +42,12 @@ public sealed class AssetBundleLoaderJsonData : AssetBundleLoaderBase
         {
             var read = ReadLocalText(QVUtility.UseStringBuilder("{0}/{1}.manifest", _strLocalPath, record.assetBundleName));
             yield return read;
-            if (!read.IsCompletedSuccessfully)
-            {
-                QVDebug.LogError("www resource ManifestTotalInfo fail - error : " + ErrorOf(read));
-                RetryCheckVersion();
-                build.failed = true;
-                yield break;
-            }
-            AddAssetBundleDictionary(read.Result, record.assetBundleName);
+            // One archive whose manifest cannot be read leaves only its own assets out: the tables of the others
+            // still load, and a table that was in it is reported missing by name when it is asked for.
+            if (read.IsCompletedSuccessfully) AddAssetBundleDictionary(read.Result, record.assetBundleName);
+            else
+                QVDebug.LogError("www resource ManifestTotalInfo fail - error : " + ErrorOf(read)
+                    + " [ assetBundleName = " + record.assetBundleName + " ]; its assets are left out of the index");
             done++;
             UpdateAssetBundleCount((float)done / records.Length);
         }
