@@ -179,6 +179,15 @@ public sealed class QVDate : QVSingletonForSceneObject<QVDate>
         return time;
     }
 
+    /// <summary>The point in time of a text that is exactly in the "yyyyMMddHHmmss" form (characters after the 14th
+    /// ignored, years before 1970 read as 1970), or false for any other text: for readers that refuse what the
+    /// lenient reader would quietly read as 1970.</summary>
+    public static bool TryGetDateTimeByYYYYMMDDHHMMSS(string? text, out DateTime time)
+    {
+        time = default;
+        return text != null && text.Length >= DigitsLength && TryParseFields(text, out time);
+    }
+
     private static bool TryParseFields(string text, out DateTime time)
     {
         time = default;

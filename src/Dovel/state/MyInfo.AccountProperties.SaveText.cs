@@ -28,7 +28,9 @@ public sealed partial class MyInfo
             Int("coin"), Int("hint"), Int("stop"), Int("addTime"), Int("shield"), Int("addComboTime"), Int("review"),
             Int("DailyBonus"), Int("DailyMission"), Int("ADOrderReward"),
             new("lastHeartTime", a => QVDate.GetDateTimeToString(a.lastHeartTime),
-                text => { var time = QVDate.GetDateTimeByYYYYMMDDHHMMSS(text); return a => a.lastHeartTime = time; }),
+                text => QVDate.TryGetDateTimeByYYYYMMDDHHMMSS(text, out var time)
+                    ? a => a.lastHeartTime = time
+                    : throw new FormatException($"\"{text}\" is not a yyyyMMddHHmmss time")),
             new("introStory", a => a.introStory, text => a => a.introStory = text),
             Bundle("ad_remove_user", a => a.ad_remove_user, (a, v) => a.ad_remove_user = v),
             Bundle("unlimited_heart", a => a.unlimited_heart, (a, v) => a.unlimited_heart = v),

@@ -26,12 +26,20 @@ public static partial class QVUtility
     /// <summary>
     /// Restores a save text into <paramref name="account"/> (the live record or the displayed copy), whole or not
     /// at all: a text not in the save form is logged and leaves the record as it was. Null or "" does nothing.
-    /// Neither saves the record nor rebuilds its decks' card rows; the caller decides. True when restored.
+    /// Restored into the live record, the heart countdown follows the restored next-heart time, the decks' card
+    /// rows are rebuilt and the record is saved; the displayed copy is only read. True when restored.
     /// </summary>
     public static bool SetUserAccountFromJsonData(MyInfo.AccountProperties account, string? strSaveData)
     {
         ArgumentNullException.ThrowIfNull(account);
-        return account.RestoreSaveText(strSaveData);
+        if (!account.RestoreSaveText(strSaveData)) return false;
+        if (!ReferenceEquals(account, MyInfo.Instance.account)) return true;
+        var clock = QVDate.Instance;
+        clock.RemoveDateCallBack(QVDateCallBackInfo.E_DateCallBackInfoType.HEART_REGEN);
+        clock.AddDateCallBack(account.lastHeartTime);
+        account.SetCardSkillList();
+        account.SaveData();
+        return true;
     }
 
     /// <summary>Replaces "DovelSaveData.txt" with the text and a line feed (UTF-8, no byte-order mark), atomically:

@@ -135,12 +135,11 @@ public class SaveDataTests : PlayerTest
     }
 
     [Fact]
-    public void Restoring_into_the_live_record_keeps_the_devices_bundles_own_values_and_pending_episode_and_saves_nothing()
+    public void Restoring_into_the_live_record_keeps_the_devices_bundles_own_values_and_pending_episode()
     {
         var live = Account;
         (live.unlimited_heart, live.user_id, live.webViewNotToday, live.ad_gacha, live.HeartCoolTime, live.ad_ready_item) = (true, 5, 1, 3, 900, 2);
         live.playingEpisodeInfo = new PlayingEpisodeInfo(E_GameType.Different, 4);
-        var rows = live.photoCardSkillDeck1;
         var copy = FullRecord();
         (copy.unlimited_heart, copy.ad_remove_user, copy.coin) = (false, true, 4321);
         var text = copy.ToSaveText();
@@ -150,8 +149,31 @@ public class SaveDataTests : PlayerTest
         Assert.Equal((true, true, 4321), (live.unlimited_heart, live.ad_remove_user, live.coin));
         Assert.Equal((5, 1, 3, 900, 2), (live.user_id, live.webViewNotToday, live.ad_gacha, live.HeartCoolTime, live.ad_ready_item));
         Assert.Equal((E_GameType.Different, 4), (live.playingEpisodeInfo.Type, live.playingEpisodeInfo.episodeIndex));
-        Assert.Same(rows, live.photoCardSkillDeck1);
+    }
+
+    [Fact]
+    public void A_restored_live_record_drives_the_heart_countdown_and_the_decks_and_is_saved_while_the_shown_copy_is_only_read()
+    {
+        var clock = QVDate.Instance;
+        clock.RemoveDateCallBack(QVDateCallBackInfo.E_DateCallBackInfoType.HEART_REGEN);
+        clock.AddDateCallBack(Now.AddMinutes(10));
+        var copy = new MyInfo.AccountProperties();
+        copy.lastHeartTime = Now.AddMinutes(25);
+        copy.coin = 4321;
+        copy.getPhotoCardList = [new PhotoCardInfo(1, 1, 1), new PhotoCardInfo(5, 1, 1)];
+        (copy.deck1, copy.deck2) = ([1, -999], [5]);
+
+        Assert.True(QVUtility.SetUserAccountFromJsonData(MyInfo.Instance.accountServer, copy.ToSaveText()));
         Assert.False(PrefStore.HasKey("coin"));
+        Assert.Equal(Now.AddMinutes(10), clock.GetDateCallBackInfo(QVDateCallBackInfo.E_DateCallBackInfoType.HEART_REGEN).targetTime);
+
+        Assert.True(QVUtility.SetUserAccountFromJsonData(Account, copy.ToSaveText()));
+        Assert.Equal(Now.AddMinutes(25), clock.GetDateCallBackInfo(QVDateCallBackInfo.E_DateCallBackInfoType.HEART_REGEN).targetTime);
+        Assert.Equal([1], Account.photoCardSkillDeck1.Select(r => r.id));
+        Assert.Equal([5], Account.photoCardSkillDeck2.Select(r => r.id));
+        Assert.Equal(4321, PrefStore.GetInt("coin"));
+        Assert.Equal(QVDate.GetDateTimeToString(Now.AddMinutes(25)), PrefStore.GetString("lastHeartTime"));
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -189,6 +211,8 @@ public class SaveDataTests : PlayerTest
     [InlineData("a damaged list", "PhotoCardList", "{\"PhotoCardList\":[{\"index\":\"1\"}]}")]
     [InlineData("a list under another name", "deck2", "{\"deck1\":[1]}")]
     [InlineData("a float that is no number", "collectionBoostCombo", "NaN")]
+    [InlineData("a next-heart time that is no time", "lastHeartTime", "20241340000000")]
+    [InlineData("a next-heart time too short", "lastHeartTime", "2024")]
     public void A_malformed_or_partial_text_is_reported_and_leaves_the_record_whole(string what, string member, string? value)
     {
         var live = Account;
