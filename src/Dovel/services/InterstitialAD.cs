@@ -74,12 +74,7 @@ public sealed class InterstitialAD
         var account = MyInfo.Instance.account;
         if (account.ad_remove_user) return false;
         if (_type != E_ADType.CLEAR) return true;
-        var data = QVDataManager.Instance;
-        var openStage = GlobalManager.Instance.isHideMode
-            ? data.GetstageHRow(account.OpenHideIndex)?.stage_num
-            : data.GetstageDRow(account.OpenDifferentIndex)?.stage_num;
-        // A missing row is logged by the look-up; without a stage number there is nothing to pass the gate with.
-        if (openStage is not { } stageNum) return false;
+        var stageNum = account.OpenStageNum(GlobalManager.Instance.isHideMode);
         if (RemoteServiceManager.GetRemoteConfig(E_REMOTE_CONFIG.ads_interstitial_no_ads_section) >= stageNum) return false;
         return _manager.clearAdIntervalCount >= RemoteServiceManager.GetRemoteConfig(E_REMOTE_CONFIG.ads_interstitial_interval);
     }

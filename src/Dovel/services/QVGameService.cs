@@ -76,9 +76,8 @@ public static partial class QVGameService
     {
         if (!IsLogin) return;
         var account = MyInfo.Instance.account;
-        var data = QVDataManager.Instance;
-        ReportPassed(GameServiceIds.achievementDifferent, data.GetstageDRow(account.OpenDifferentIndex));
-        ReportPassed(GameServiceIds.achievementHide, data.GetstageHRow(account.OpenHideIndex));
+        ReportPassed(GameServiceIds.achievementDifferent, account.OpenDifferentStageNum);
+        ReportPassed(GameServiceIds.achievementHide, account.OpenHideStageNum);
     }
 
     /// <summary>Reports one achievement complete; the callbacks follow the services' yes or no.</summary>
@@ -90,21 +89,8 @@ public static partial class QVGameService
         }));
 
     /// <summary>Posts the open stage's number of the current family to that family's leaderboard.</summary>
-    public static void UploadStoryRankingScore(Action? success = null, Action<string>? failed = null)
-    {
-        var account = MyInfo.Instance.account;
-        var data = QVDataManager.Instance;
-        StageTableRow? open = GlobalManager.Instance.isHideMode
-            ? data.GetstageHRow(account.OpenHideIndex)
-            : data.GetstageDRow(account.OpenDifferentIndex);
-        if (open is null)
-        {
-            // The table look-up has logged the missing row; there is no stage number to post.
-            failed?.Invoke("Failed");
-            return;
-        }
-        ReportScore(open.stage_num, success, failed);
-    }
+    public static void UploadStoryRankingScore(Action? success = null, Action<string>? failed = null) =>
+        ReportScore(MyInfo.Instance.account.OpenStageNum(GlobalManager.Instance.isHideMode), success, failed);
 
     /// <summary>Posts a score to the leaderboard of the current family; <paramref name="failed"/> gets "Failed" or
     /// the text of the services' exception.</summary>
@@ -126,11 +112,10 @@ public static partial class QVGameService
         }
     }
 
-    private static void ReportPassed(IReadOnlyList<string> ids, StageTableRow? open)
+    private static void ReportPassed(IReadOnlyList<string> ids, int openStageNum)
     {
-        if (open is null) return; // the table look-up has logged the missing row
         for (var i = 0; i < ids.Count && i < achievementStageNums.Count; i++)
-            if (open.stage_num > achievementStageNums[i]) ReportProgress(ids[i]);
+            if (openStageNum > achievementStageNums[i]) ReportProgress(ids[i]);
     }
 
     private static void RememberLogin(bool signedIn)

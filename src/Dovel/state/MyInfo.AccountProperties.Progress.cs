@@ -1,4 +1,5 @@
 using Dovel.Data;
+using Dovel.Data.Tables;
 
 namespace Dovel.State;
 
@@ -16,17 +17,28 @@ public sealed partial class MyInfo
         /// <summary><c>GameConfig.max_open_stage</c>.</summary>
         public int max_open_stage => GameConfig.max_open_stage;
 
-        /// <summary>The stages cleared over both families: each opened stage's number minus one, summed. A family whose
-        /// opened stage has no row counts nothing (the table look-up reports it).</summary>
-        public int AllClearStageCount
-        {
-            get
-            {
-                var data = QVDataManager.Instance;
-                return Cleared(data.GetstageDRow(OpenDifferentIndex)?.stage_num) + Cleared(data.GetstageHRow(OpenHideIndex)?.stage_num);
+        /// <summary>The stages cleared over both families: each family's open stage number minus one, summed.</summary>
+        public int AllClearStageCount => OpenDifferentStageNum - 1 + OpenHideStageNum - 1;
 
-                static int Cleared(int? openedNumber) => openedNumber is { } number ? number - 1 : 0;
+        /// <summary>The number of the open spot-the-difference stage, counting numbered stages only.</summary>
+        public int OpenDifferentStageNum => OpenStageNumber(OpenDifferentIndex, QVDataManager.Instance.GetstageDRow);
+
+        /// <summary>The number of the open hidden-picture stage, counting numbered stages only.</summary>
+        public int OpenHideStageNum => OpenStageNumber(OpenHideIndex, QVDataManager.Instance.GetstageHRow);
+
+        /// <summary>The number of the open stage of the family in play (<c>GlobalManager.isHideMode</c>).</summary>
+        public int OpenStageNum(bool hide) => hide ? OpenHideStageNum : OpenDifferentStageNum;
+
+        // Episode rows carry no stage number: an open index standing on one counts as the stage after the last
+        // numbered row below it. With no numbered row at or below the index the player stands on stage 1.
+        private static int OpenStageNumber(int openIndex, Func<int, StageTableRow?> row)
+        {
+            for (var id = openIndex; id >= 1; id--)
+            {
+                if (row(id) is not { } stage || stage.stage_num == QVDataManager.EMPTY) continue;
+                return id == openIndex ? stage.stage_num : stage.stage_num + 1;
             }
+            return 1;
         }
 
         /// <summary>The family's result of that stage; a stage never played gets a new (index, 0, 0) result appended
@@ -44,13 +56,19 @@ public sealed partial class MyInfo
 
         /// <summary>
         /// Keeps the best score and the best stars of a stage; stars above the old best add the difference to the
-        /// star tickets and today's star count. A stage with no result yet gets (index, score, star) appended without
-        /// touching the totals. Saves, also when nothing changed.
+        /// star tickets and today's star count. A stage with no result yet gets (index, score, star) appended and its
+        /// stars all count, as a first clear earns them. Saves, also when nothing changed.
         /// </summary>
         public void UpdateStageClearInfo(E_GameType _type, int _index, int _score, int _star)
         {
             var info = StageInfos(_type).Find(i => i.Index == _index);
-            if (info == null) StageInfos(_type).Add(new StageClearInfo(_index, _score, _star));
+            if (info == null)
+            {
+                StageInfos(_type).Add(new StageClearInfo(_index, _score, _star));
+                var earned = Math.Max(_star, 0);
+                Star += earned;
+                dailyStarCount += earned;
+            }
             else
             {
                 if (_score > info.Score) info.Score = _score;

@@ -1,4 +1,5 @@
 using Dovel.App;
+using Dovel.Data;
 using Dovel.Sdk.GameServices;
 using Dovel.Services;
 using Dovel.State;
@@ -90,6 +91,17 @@ public class SignInAndReportTests : GameServiceTest
 
         Assert.Equal(41, ProfileFile.BestScores[GameServiceIds.leaderboardHide]);
         Assert.Equal(7, ProfileFile.BestScores[GameServiceIds.leaderboardDifferent]);
+    }
+
+    [Fact]
+    public void An_open_index_on_an_episode_row_posts_the_next_stage_number_not_the_episode_mark()
+    {
+        SignIn();
+        GlobalManager.Instance.isHideMode = false;
+        Account.open_different_no = Data.GetAllstageDRow().First(r => r.stage_num == QVDataManager.EMPTY).id;
+        Assert.True(Await<bool>((success, failed) => QVGameService.UploadStoryRankingScore(() => success(true), failed)).Success);
+        Assert.Equal(Account.OpenDifferentStageNum, ProfileFile.BestScores[GameServiceIds.leaderboardDifferent]);
+        Assert.True(ProfileFile.BestScores[GameServiceIds.leaderboardDifferent] > 1);
     }
 
     [Theory]

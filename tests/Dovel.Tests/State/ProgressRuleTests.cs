@@ -36,11 +36,27 @@ public class ProgressRuleTests : PlayerTest
     }
 
     [Fact]
-    public void A_result_for_a_stage_without_a_record_is_appended_as_given_without_touching_the_totals()
+    public void A_result_for_a_stage_without_a_record_is_appended_and_counts_all_its_stars()
     {
         Account.UpdateStageClearInfo(E_GameType.Hide, 5, 700, 2);
         Assert.Equal((5, 700, 2), (Account.hideStageInfo[0].Index, Account.hideStageInfo[0].Score, Account.hideStageInfo[0].Star));
-        Assert.Equal((0, 0), (Account.Star, Account.dailyStarCount));
+        Assert.Equal((2, 2), (Account.Star, Account.dailyStarCount));
+        Account.UpdateStageClearInfo(E_GameType.Hide, 5, 600, 3);
+        Assert.Equal((3, 3), (Account.Star, Account.dailyStarCount));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(4, 4)]     // an episode row after stage 3: stage 3 is cleared, 4 is next
+    [InlineData(5, 4)]
+    [InlineData(10, 9)]    // the episode after stage 8
+    public void An_open_index_on_an_episode_row_counts_the_numbered_stages_only(int openIndex, int openStageNum)
+    {
+        Account.open_different_no = openIndex;
+        Assert.Equal(openStageNum, Account.OpenDifferentStageNum);
+        Assert.Equal(openStageNum - 1 + Account.OpenHideStageNum - 1, Account.AllClearStageCount);
+        Assert.True(Account.AllClearStageCount >= 0);
     }
 
     [Fact]
