@@ -6,7 +6,7 @@ using EngineLog = Dovel.Engine.Diagnostics.Log;
 namespace Dovel.Foundation;
 
 /// <summary>
-/// The game's logging facade. <see cref="LogError"/> is the one call the game makes on every failure;
+/// The game's logging facade. <see cref="LogError(string)"/> is the one call the game makes on every failure;
 /// the rest is a developer log of formatted lines kept in memory and, on the desktop, in a log file.
 /// </summary>
 public static class QVDebug
@@ -73,7 +73,7 @@ public static class QVDebug
     public static void LogException(Exception exception, object? context) =>
         EngineLog.Error(WithContext(exception.ToString(), context));
 
-    /// <summary>Switches <see cref="Log"/> and <see cref="LogWarning"/> on or off; errors are always written.</summary>
+    /// <summary>Switches <see cref="Log(string)"/> and <see cref="LogWarning(string)"/> on or off; errors are always written.</summary>
     public static void EnableLog(bool b) => bWrite = b;
 
     /// <summary>False: the game runs on desktops, where the developer log file is kept.</summary>
