@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dovel.Engine.Animation;
 using Dovel.Engine.Audio;
-using Dovel.Engine.DressUp;
+using Dovel.Engine.Skeletons;
 using Dovel.Engine.Graphics;
 using Dovel.Engine.Templates;
 using Dovel.Engine.Text;

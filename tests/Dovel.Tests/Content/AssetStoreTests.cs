@@ -1,6 +1,6 @@
 using Dovel.Engine.Assets;
 using Dovel.Engine.Audio;
-using Dovel.Engine.DressUp;
+using Dovel.Engine.Skeletons;
 using Dovel.Engine.Graphics;
 using Dovel.Engine.Scene;
 using Dovel.Engine.UI;

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Dovel.App;
 using Dovel.Engine.Assets;
-using Dovel.Engine.DressUp;
+using Dovel.Engine.Skeletons;
 using Dovel.Engine.Graphics;
 using Dovel.Engine.Scene;
 using Dovel.Engine.UI;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Dovel.App;
-using Dovel.Engine.DressUp;
+using Dovel.Engine.Skeletons;
 using Dovel.Engine.Graphics;
 using Dovel.Engine.Scene;
 using Dovel.Foundation;

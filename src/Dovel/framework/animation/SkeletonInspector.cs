@@ -1,4 +1,4 @@
-using Dovel.Engine.DressUp;
+using Dovel.Engine.Skeletons;
 using Dovel.Engine.Scene;
 using Dovel.Foundation;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Dovel.Engine.DressUp;
+using Dovel.Engine.Skeletons;
 using Dovel.Engine.Scene;
 
 namespace Dovel.Framework.Animation;

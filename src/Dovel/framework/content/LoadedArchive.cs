@@ -2,7 +2,7 @@ using System.Text.Json;
 using Dovel.Engine.Animation;
 using Dovel.Engine.Assets;
 using Dovel.Engine.Audio;
-using Dovel.Engine.DressUp;
+using Dovel.Engine.Skeletons;
 using Dovel.Engine.Graphics;
 using Dovel.Engine.Scene;
 using Dovel.Engine.Templates;

@@ -5,7 +5,7 @@ using System.Text.Json.Nodes;
 using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Graphics;
 
-namespace Dovel.Engine.DressUp;
+namespace Dovel.Engine.Skeletons;
 
 /// <summary>
 /// A layered character's data: slots in drawing order, skins that put a sprite at an offset into

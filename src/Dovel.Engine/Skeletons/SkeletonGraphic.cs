@@ -6,7 +6,7 @@ using Dovel.Engine.Scene;
 using Dovel.Engine.UI;
 using Dovel.Engine.World;
 
-namespace Dovel.Engine.DressUp;
+namespace Dovel.Engine.Skeletons;
 
 /// <summary>
 /// One layer of a dress-up character on the canvas: draws the slots of its <see cref="SkeletonData"/>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Dovel.Engine.DressUp;
+using Dovel.Engine.Skeletons;
 using Dovel.Engine.Graphics;
 using Dovel.Engine.Hosting;
 using Dovel.Engine.Input;
@@ -8,7 +8,7 @@ using Dovel.Engine.Tests.TestSupport;
 using Dovel.Engine.Tests.UI;
 using Dovel.Engine.UI;
 
-namespace Dovel.Engine.Tests.DressUp;
+namespace Dovel.Engine.Tests.Skeletons;
 
 public class SkeletonGraphicTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Dovel.Engine.DressUp;
+namespace Dovel.Engine.Skeletons;
 
 /// <summary>Keys for one slot, or for the whole skeleton when <see cref="Slot"/> is empty, interpolated in straight lines.</summary>
 public sealed class SkeletonTimeline(string slot, IReadOnlyList<SkeletonKey> keys)

@@ -1,4 +1,4 @@
-namespace Dovel.Engine.DressUp;
+namespace Dovel.Engine.Skeletons;
 
 /// <summary>A named motion of a skeleton: timelines over <see cref="Duration"/> seconds (0 for a still pose).</summary>
 public sealed class SkeletonAnimation(string name, float duration, IReadOnlyList<SkeletonTimeline> timelines)
