@@ -35,7 +35,7 @@ var window = new WindowOptions
     AfterFrame = frame =>
     {
         var game = GlobalManager.Instance;
-        if (Environment.GetEnvironmentVariable("DOVEL_TRACE") is not null && (frame < 3 || frame % 10 == 0))
+        if (Environment.GetEnvironmentVariable("DOVEL_TRACE") is not null && (frame < 3 || frame % 10 == 0 || (game.StartUpProgress > 0 && !game.isLoadComplete)))
             Console.WriteLine($"frame {frame} at {(DateTime.UtcNow - processStart).TotalSeconds:F2} s, game {Time.UnscaledTime:F2} s, gauge {game.StartUpProgress:F1}");
         if (openingSeconds == 0 && game.PopupTitle is { ActiveSelf: true } && game.titleAni is { } title)
             openingSeconds = title.GetCurrentStateInfo(0).Length;
@@ -62,7 +62,14 @@ var window = new WindowOptions
         if (frame > 40 * 60) Application.Quit();
     },
 };
-WindowHost.Run(window, () => start.Open());
+var trace = Environment.GetEnvironmentVariable("DOVEL_TRACE") is not null;
+if (trace) Console.WriteLine($"window opening at {(DateTime.UtcNow - processStart).TotalSeconds:F2} s");
+WindowHost.Run(window, () =>
+{
+    if (trace) Console.WriteLine($"scene opening at {(DateTime.UtcNow - processStart).TotalSeconds:F2} s");
+    start.Open();
+    if (trace) Console.WriteLine($"scene open at {(DateTime.UtcNow - processStart).TotalSeconds:F2} s");
+});
 var rssEnd = Rss();
 var cpu = Process.GetCurrentProcess().TotalProcessorTime;
 try { Directory.Delete(data, recursive: true); }

@@ -3,11 +3,16 @@ using Dovel.Engine.Scene;
 
 namespace Dovel.Engine.Templates;
 
-/// <summary>Finds component classes by class name (or full name when two share a name) across the loaded assemblies.</summary>
+/// <summary>
+/// Finds component classes by class name (or full name when two share a name) across the loaded assemblies. Each
+/// assembly is indexed once, when it is first seen, and only one that builds on the engine can hold components.
+/// </summary>
 public static class ComponentTypes
 {
     private static readonly object Gate = new();
-    private static Dictionary<string, List<Type>>? byName;
+    private static readonly Dictionary<string, List<Type>> byName = new();
+    private static readonly HashSet<Assembly> indexed = new();
+    private static readonly string EngineName = typeof(Component).Assembly.GetName().Name!;
     private static int assemblyCount;
 
     /// <summary>The component type of that name; throws when it is unknown or ambiguous.</summary>
@@ -17,8 +22,8 @@ public static class ComponentTypes
         lock (Gate)
         {
             var assemblies = AppDomain.CurrentDomain.GetAssemblies();
-            if (byName is null || assemblies.Length != assemblyCount) Scan(assemblies);
-            if (byName!.TryGetValue(name, out var types))
+            if (assemblies.Length != assemblyCount) Index(assemblies);
+            if (byName.TryGetValue(name, out var types))
             {
                 if (types.Count == 1) return types[0];
                 problem = $"component type '{name}' is ambiguous ({string.Join(", ", types.Select(t => t.FullName))}); use the full name";
@@ -29,12 +34,12 @@ public static class ComponentTypes
         }
     }
 
-    private static void Scan(Assembly[] assemblies)
+    private static void Index(Assembly[] assemblies)
     {
         assemblyCount = assemblies.Length;
-        byName = new Dictionary<string, List<Type>>();
         foreach (var assembly in assemblies)
         {
+            if (!indexed.Add(assembly) || !BuildsOnEngine(assembly)) continue;
             Type[] types;
             try { types = assembly.GetTypes(); }
             catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t is not null).ToArray()!; }
@@ -47,9 +52,12 @@ public static class ComponentTypes
         }
     }
 
+    private static bool BuildsOnEngine(Assembly assembly) =>
+        assembly == typeof(Component).Assembly || assembly.GetReferencedAssemblies().Any(r => r.Name == EngineName);
+
     private static void Add(string key, Type t)
     {
-        if (!byName!.TryGetValue(key, out var list)) byName[key] = list = new List<Type>();
+        if (!byName.TryGetValue(key, out var list)) byName[key] = list = new List<Type>();
         if (!list.Contains(t)) list.Add(t);
     }
 }
