@@ -28,6 +28,7 @@ var tappedAt = -1;
 var measureFrom = -1;
 long allocatedFrom = 0;
 long rssStart = 0;
+long managed = 0;
 var measured = new List<long>();
 var lobbyFrames = (int)(lobbySeconds * 40);
 var window = new WindowOptions
@@ -50,6 +51,7 @@ var window = new WindowOptions
         {
             measureFrom = frame;
             rssStart = Rss();
+            managed = GC.GetTotalMemory(forceFullCollection: true);
             allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
         }
         if (measureFrom > 0)
@@ -86,7 +88,7 @@ Console.WriteLine($"waits     : {waits:F2} s specified (logo {GlobalManager.CI_S
 Console.WriteLine($"beyond    : {readySeconds - waits:F2} s");
 var steady = measured.Skip(1).ToList();
 Console.WriteLine($"lobby     : {steady.Average():F0} bytes allocated per frame (managed, main thread; median {steady.Order().ElementAt(steady.Count / 2)}, max {steady.Max()}) over {steady.Count} frames");
-Console.WriteLine($"resident  : {rssStart / 1048576.0:F0} MB in the lobby, {rssEnd / 1048576.0:F0} MB {lobbySeconds:F0} s later");
+Console.WriteLine($"resident  : {rssStart / 1048576.0:F0} MB in the lobby ({managed / 1048576.0:F0} MB of it the managed heap), {rssEnd / 1048576.0:F0} MB {lobbySeconds:F0} s later");
 Console.WriteLine($"processor : {cpu.TotalSeconds:F1} s of CPU in {(DateTime.UtcNow - processStart).TotalSeconds:F1} s of run");
 return 0;
 

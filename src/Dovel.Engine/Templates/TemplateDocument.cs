@@ -16,7 +16,7 @@ namespace Dovel.Engine.Templates;
 ///   "children": [ ... ] } }
 /// </code>
 /// </summary>
-public sealed class TemplateDocument
+public sealed partial class TemplateDocument
 {
     public TemplateDocument(string name, TemplateNode root)
     {
@@ -77,36 +77,50 @@ public sealed class TemplateDocument
         return node;
     }
 
-    /// <summary>Writes the document as indented JSON with stable key order (byte-identical for equal documents).</summary>
+    /// <summary>
+    /// Writes the document as indented JSON with stable key order (byte-identical for equal documents), for a person
+    /// to read: a layout value is written only where it differs from the default, and a list of numbers (a vector,
+    /// a colour) stays on one line.
+    /// </summary>
     public string ToJson()
     {
         var o = new JsonObject { ["template"] = Name, ["root"] = WriteNode(Root) };
-        return o.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }).Replace("\r\n", "\n") + "\n";
+        var text = o.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }).Replace("\r\n", "\n");
+        return NumberList().Replace(text, m => "[" + string.Join(", ", m.Groups[1].Value.Split(',').Select(v => v.Trim())) + "]") + "\n";
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\[\s*(-?[0-9.eE+-]+(?:\s*,\s*-?[0-9.eE+-]+)*)\s*\]")]
+    private static partial System.Text.RegularExpressions.Regex NumberList();
+
+    private static readonly TemplateNode Defaults = new();
 
     private static JsonObject WriteNode(TemplateNode n)
     {
         var o = new JsonObject { ["name"] = n.Name };
         if (!n.Active) o["active"] = false;
-        if (n.Tag != "Untagged") o["tag"] = n.Tag;
-        o["rect"] = new JsonObject
-        {
-            ["anchorMin"] = Arr(n.AnchorMin.X, n.AnchorMin.Y),
-            ["anchorMax"] = Arr(n.AnchorMax.X, n.AnchorMax.Y),
-            ["pivot"] = Arr(n.Pivot.X, n.Pivot.Y),
-            ["pos"] = Arr(n.Position.X, n.Position.Y),
-            ["size"] = Arr(n.Size.X, n.Size.Y),
-            ["scale"] = Arr(n.Scale.X, n.Scale.Y, n.Scale.Z),
-            ["rotation"] = n.Rotation,
-        };
+        if (n.Tag != Defaults.Tag) o["tag"] = n.Tag;
+        var rect = new JsonObject();
+        if (n.AnchorMin != Defaults.AnchorMin) rect["anchorMin"] = Arr(n.AnchorMin.X, n.AnchorMin.Y);
+        if (n.AnchorMax != Defaults.AnchorMax) rect["anchorMax"] = Arr(n.AnchorMax.X, n.AnchorMax.Y);
+        if (n.Pivot != Defaults.Pivot) rect["pivot"] = Arr(n.Pivot.X, n.Pivot.Y);
+        if (n.Position != Defaults.Position) rect["pos"] = Arr(n.Position.X, n.Position.Y);
+        if (n.Size != Defaults.Size) rect["size"] = Arr(n.Size.X, n.Size.Y);
+        if (n.Scale != Defaults.Scale) rect["scale"] = Arr(n.Scale.X, n.Scale.Y, n.Scale.Z);
+        if (n.Rotation != Defaults.Rotation) rect["rotation"] = n.Rotation;
+        if (rect.Count > 0) o["rect"] = rect;
         if (n.Components.Count > 0)
         {
             var list = new JsonArray();
             foreach (var c in n.Components)
             {
-                var fields = new JsonObject();
-                foreach (var (k, v) in c.Fields.OrderBy(p => p.Key, StringComparer.Ordinal)) fields[k] = v?.DeepClone();
-                list.Add(new JsonObject { ["type"] = c.Type, ["fields"] = fields });
+                var component = new JsonObject { ["type"] = c.Type };
+                if (c.Fields.Count > 0)
+                {
+                    var fields = new JsonObject();
+                    foreach (var (k, v) in c.Fields.OrderBy(p => p.Key, StringComparer.Ordinal)) fields[k] = v?.DeepClone();
+                    component["fields"] = fields;
+                }
+                list.Add(component);
             }
             o["components"] = list;
         }

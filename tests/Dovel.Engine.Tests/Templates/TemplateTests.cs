@@ -46,12 +46,18 @@ public class TemplateTests
     }
 
     [Fact]
-    public void A_document_survives_writing_and_reading_again()
+    public void A_document_survives_writing_and_reading_again_and_writes_only_what_differs_from_the_defaults()
     {
         var doc = TemplateDocument.Parse(Popup, "PopupQuit");
-        var again = TemplateDocument.Parse(doc.ToJson(), "PopupQuit");
-        Assert.Equal(doc.ToJson(), again.ToJson());
-        Template.Load("PopupQuit", again.ToJson(), assets).Instantiate();
+        var text = doc.ToJson();
+        var again = TemplateDocument.Parse(text, "PopupQuit");
+        Assert.Equal(text, again.ToJson());
+        Template.Load("PopupQuit", text, assets).Instantiate();
+        // The root stretches (its anchors are written), the button is placed and sized, the rest is default.
+        Assert.Contains("\"anchorMax\": [1, 1]", text);
+        Assert.Contains("\"size\": [200, 80]", text);
+        foreach (var key in new[] { "\"pivot\"", "\"scale\"", "\"rotation\"" }) Assert.DoesNotContain(key, text);
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(text, "\"anchorMin\""));
     }
 
     [Theory]
