@@ -7,12 +7,14 @@ game=src/Dovel.Desktop/bin/Release/net10.0/Dovel.Desktop.dll
 run() {
   # Xvfb has no sound card: the system sound library's complaints about it are dropped. Another Xvfb
   # starting at the same moment can take the display away before the window opens: then try again.
-  local errors status
+  local errors status wrap=()
   errors="$(mktemp)"
+  # HIDE_FONTS=1: the system's fonts are hidden in a mount namespace of the run's own.
+  [ -n "${HIDE_FONTS:-}" ] && wrap=(unshare -m bash -c 'mount -t tmpfs none /usr/share/fonts && exec "$@"' --)
   for attempt in 1 2 3; do
     status=0
     # The window library reports on standard output, so both are kept to tell a lost display.
-    timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" "$@" >"$errors" 2>&1 || status=$?
+    "${wrap[@]}" timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" "$@" >"$errors" 2>&1 || status=$?
     grep -v '^ALSA lib' "$errors" || true
     [ "$status" -eq 0 ] && break
     grep -q 'open display\|Failed to initialize GLFW\|could not open its window' "$errors" || break
@@ -48,8 +50,7 @@ if [ "$code" != 4 ]; then echo "Smoke run failed: a broken install ended with co
 rm -f "$broken"/AssetBundles/Android/font* && cp content/AssetBundles/Android/ui_templates "$broken/AssetBundles/Android/"
 if unshare -m true 2>/dev/null; then
   code=0
-  unshare -m bash -c 'mount -t tmpfs none /usr/share/fonts && exec timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$@"' -- \
-    "$game" --content "$broken" --data-dir "$(mktemp -d)" --screenshot "$shots/no-font.png" --frames 1 2>/dev/null >/dev/null || code=$?
+  HIDE_FONTS=1 run --content "$broken" --data-dir "$(mktemp -d)" --screenshot "$shots/no-font.png" --frames 1 || code=$?
   if [ "$code" != 4 ]; then echo "Smoke run failed: a run without fonts ended with code $code, not 4" >&2; exit 1; fi
 fi
 dotnet run --project tools/Dovel.Content -c Release --no-build -- --preview "$shots/contact-sheet.png"
