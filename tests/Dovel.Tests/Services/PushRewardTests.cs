@@ -24,6 +24,11 @@ public class PushRewardTests : ServiceTest
 
         Assert.True(StepUntil(() => RemoteServiceManager.CheckPushReward));
         Assert.Equal((E, 50, 2, E, E, E, E), Slots);
+
+        // Every slot holds an amount, so a grant that forgot one would leave it behind.
+        Send(("heart", "1"), ("addtime", "3"), ("easycombo", "4"), ("misstouch", "5"), ("stop", "6"));
+        Assert.True(StepUntil(() => RemoteServiceManager.stop_value == 6));
+        Assert.Equal((1, 50, 2, 3, 4, 5, 6), Slots);
         RemoteServiceManager.InitPushReward();
         Assert.False(RemoteServiceManager.CheckPushReward);
         Assert.Equal((E, E, E, E, E, E, E), Slots);

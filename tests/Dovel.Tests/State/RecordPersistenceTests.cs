@@ -72,6 +72,43 @@ public class RecordPersistenceTests : PlayerTest
         Assert.False(disk.HasKey("newPhotoCardList"));
     }
 
+    // Every key the record stores, by its stored form: integers (booleans as 0/1 and the pending episode's two
+    // numbers among them), floats, and texts (the next-heart time and the JSON lists).
+    private static readonly string[] IntKeys =
+    [
+        "user_id", "open_stage_no", "open_hide_no", "max_heart", "heart", "coin", "hint", "stop", "addTime", "shield",
+        "addComboTime", "review", "DailyBonus", "DailyMission", "ADOrderReward", "ad_remove_user", "unlimited_heart",
+        "add_coin", "premium_ticket", "start_package_count", "randomBoxCount", "coinBankEvent", "coinBankCurrentcoin",
+        "onestore_reawrd", "webViewNotToday", "ad_heart", "ad_coin", "ad_time", "ad_shield", "ad_combo", "ad_hint",
+        "ad_stop", "ad_gacha", "ad_recovery", "dailyDifferentPlayCount", "dailyHidePlayCount", "dailyStarCount",
+        "specialDifferentClear", "specialHideClear", "specialCollectionReward", "specialUseItem", "specialDailyBouns",
+        "specialPhotoCardMax", "specialPhotoCardGet", "specialGacha", "playingEpisodeGameType", "playingEpisodeGameStageNum",
+        "Star", "CollectionCount", "HeartCoolTime", "selectDeckIndex", "ad_ready_item", "d1_ticket_reward",
+    ];
+
+    private static readonly string[] FloatKeys = ["collectionBoostTime", "collectionBoostCombo"];
+
+    private static readonly string[] TextKeys =
+    [
+        "lastHeartTime", "introStory", "dailyMissionRewardList", "specialMissionRewardList", "collectionRewardList",
+        "differentStageInfo", "hideStageInfo", "episodeCompleteInfo", "hairCutCompleteInfo", "deck1", "deck2", "deck3",
+        "deck4", "PhotoCardList",
+    ];
+
+    [Fact]
+    public void The_record_is_stored_under_its_69_keys_each_in_its_form()
+    {
+        Account.SaveData();
+        // The settings file keeps each value in the section of its type.
+        using var file = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(OnDisk().FilePath));
+        string[] Section(string name) => file.RootElement.GetProperty(name).EnumerateObject().Select(p => p.Name).Order(StringComparer.Ordinal).ToArray();
+
+        Assert.Equal(69, IntKeys.Length + FloatKeys.Length + TextKeys.Length);
+        Assert.Equal(IntKeys.Order(StringComparer.Ordinal), Section("int"));
+        Assert.Equal(FloatKeys.Order(StringComparer.Ordinal), Section("float"));
+        Assert.Equal(TextKeys.Order(StringComparer.Ordinal), Section("string"));
+    }
+
     [Fact]
     public void Every_stored_field_reads_back_as_it_was_saved()
     {
