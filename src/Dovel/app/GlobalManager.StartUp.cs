@@ -165,7 +165,7 @@ public sealed partial class GlobalManager
     }
 
     // The chain waits for the screen roots, so one that cannot come must end start-up visibly.
-    private void RequestScreenRoot(string name, int siblingIndex, Action<SceneObject> store)
+    internal void RequestScreenRoot(string name, int siblingIndex, Action<SceneObject> store)
     {
         ResourceSide.GetAssetFromAssetBundleAsync<SceneObject>(name, true, template =>
         {
@@ -177,6 +177,10 @@ public sealed partial class GlobalManager
             var clone = SceneObject.Instantiate(template!, mainCanvas?.SceneObject);
             clone.Transform.SetSiblingIndex(siblingIndex);
             store(clone);
+            // The lobby arriving first sits at its place only until the play root is put in below it: both take
+            // their places again, so the screens end in the same order whichever arrives first.
+            if (GameRoomUI) GameRoomUI!.Transform.SetSiblingIndex(1);
+            if (LobbyUI) LobbyUI!.Transform.SetSiblingIndex(2);
             LoadMainAssetsCheck();
         }, () => FailStartUp($"no archive holds the screen \"{name}\""));
     }

@@ -18,6 +18,42 @@ public class RemoteConfigurationTests : ServiceTest
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData("is_coinshop_randombox", 0)]
+    [InlineData("is_coin_bank", 0)]
+    [InlineData("is_tv_ad", 1)]
+    [InlineData("ads_cooltime", 600)]
+    [InlineData("ads_interstitial_interval", 2)]
+    [InlineData("is_gacha_sale", 0)]
+    [InlineData("is_coin_bonus", 0)]
+    [InlineData("is_item_sale", 0)]
+    [InlineData("is_heart_sale", 0)]
+    [InlineData("is_ios_cheat", 0)]
+    [InlineData("is_webview_popup", 0)]
+    [InlineData("onestore_reward", 20210430)]
+    [InlineData("ads_interstitial_no_ads_section", -1)]   // from the "common" table
+    [InlineData("heart_cooltime", 1800)]
+    [InlineData("ads_heart_count", 3)]
+    [InlineData("is_webview_popup_test", 0)]
+    [InlineData("ads_coin_count", 3)]
+    [InlineData("max_open_stage", 800)]
+    [InlineData("ads_hint_count", 1)]
+    [InlineData("ads_stop_count", 1)]
+    [InlineData("ads_recovery_count", 1)]
+    [InlineData("ads_gacha_count", 1)]
+    [InlineData("ads_coin_amount", 100)]
+    [InlineData("stage_balance_type_03", 1)]
+    [InlineData("ads_title_flag", 1)]
+    [InlineData("princess_reward_type", 0)]
+    public void Each_of_the_26_keys_answers_its_built_in_default_before_a_fetch(string key, int expected)
+    {
+        if (expected == -1) expected = Data.GetcommonDatabase().GetCommon(key)!.value;
+        Assert.Equal(expected, RemoteServiceManager.GetRemoteConfig(key));
+        var value = Enum.Parse<E_REMOTE_CONFIG>(key);
+        Assert.Equal(expected, RemoteServiceManager.GetRemoteConfig(value));
+        Assert.Equal(26, Enum.GetValues<E_REMOTE_CONFIG>().Length);
+    }
+
     [Fact]
     public void The_override_file_acts_as_an_activated_fetch_and_the_callback_runs_on_the_main_thread()
     {

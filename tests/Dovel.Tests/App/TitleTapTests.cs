@@ -1,0 +1,147 @@
+using Dovel.App;
+using Dovel.Engine.Hosting;
+using Dovel.Engine.Scene;
+using Dovel.Sdk;
+using Dovel.Sdk.Ads;
+using Dovel.Sdk.Cloud;
+using Dovel.State;
+using Dovel.Tests.TestSupport;
+
+namespace Dovel.Tests.App;
+
+/// <summary>From the title tap to the lobby on the built game: the consent check, the daily check and the title advert.</summary>
+public sealed class TitleTapTests : GameTest
+{
+    private static int Today
+    {
+        get
+        {
+            var now = Dovel.Engine.Timing.Clock.Now;
+            return now.Year * 10000 + now.Month * 100 + now.Day;
+        }
+    }
+
+    private static int Yesterday
+    {
+        get
+        {
+            var day = Dovel.Engine.Timing.Clock.Now.AddDays(-1);
+            return day.Year * 10000 + day.Month * 100 + day.Day;
+        }
+    }
+
+    // A returning player's store as a restart would find it.
+    private void Seed(params (string Key, int Value)[] values)
+    {
+        Application.PersistentDataPath = DataPath;
+        foreach (var (key, value) in values) PrefStore.SetInt(key, value);
+        Assert.True(PrefStore.Save());
+    }
+
+    private GlobalManager ToTitle(params (string Section, string Key, string Value)[] services)
+    {
+        var settings = ServiceSettings.FromValues(services.ToDictionary(s => s.Section + "." + s.Key, s => s.Value));
+        Assert.NotNull(new GameStart { ContentPath = GameContentFolder.Folder, DataPath = DataPath, Services = settings, Language = SystemLanguage.English }.Open());
+        var root = GlobalManager.Instance;
+        Assert.True(StepUntil(() => root.isLoadComplete, 20), string.Join("\n", Errors));
+        return root;
+    }
+
+    private void Tap(GlobalManager root)
+    {
+        Host.Click(root.PopupTitle!.Find("background")!);
+        Assert.True(root.LobbyUI!.ActiveSelf);
+    }
+
+    private static MyInfo.AccountProperties Account => MyInfo.Instance.account;
+
+    [Fact]
+    public void A_first_day_starts_the_days_and_grants_the_first_days_ticket()
+    {
+        var root = ToTitle();
+        Assert.True(root.isFirstDay);
+        Tap(root);
+        Assert.Equal((Today, Today, 1), (Account.DailyBonus, Account.DailyMission, Account.premium_ticket));
+        Assert.Equal(1, PrefStore.GetInt("newTitle"));
+        Assert.False(root.CheckGiftTicket);
+    }
+
+    [Fact]
+    public void The_same_day_again_goes_straight_to_the_lobby_and_keeps_the_days_counters()
+    {
+        Seed(("newTitle", 1), ("DailyBonus", Today), ("ad_heart", 2), ("ad_coin", 2), ("webViewNotToday", 1), ("ADOrderReward", 3));
+        var root = ToTitle();
+        Assert.False(root.isFirstDay);
+        Tap(root);
+        Assert.Equal((2, 2, 1, 3), (Account.ad_heart, Account.ad_coin, Account.webViewNotToday, Account.ADOrderReward));
+        Assert.Equal(0, Account.premium_ticket);
+        Assert.False(root.CheckGiftTicket);
+    }
+
+    [Fact]
+    public void A_new_day_resets_the_days_counters_but_the_coin_advert_and_counts_the_bonus()
+    {
+        Seed(("newTitle", 1), ("DailyBonus", Yesterday), ("DailyMission", Yesterday), ("ad_heart", 2), ("ad_coin", 2),
+            ("ad_gacha", 1), ("ad_recovery", 1), ("webViewNotToday", 1), ("ADOrderReward", 3), ("specialDailyBouns", 4));
+        var root = ToTitle();
+        Tap(root);
+        Assert.Equal((0, 2, 0, 0, 0, 0), (Account.ad_heart, Account.ad_coin, Account.ad_gacha, Account.ad_recovery, Account.webViewNotToday, Account.ADOrderReward));
+        Assert.Equal((Today, Today, 5), (Account.DailyBonus, Account.DailyMission, Account.specialDailyBouns));
+        Assert.Equal(0, Account.premium_ticket);
+    }
+
+    [Theory]
+    [InlineData("FR", 0, true)]
+    [InlineData("FR", 1, false)]   // consent given before
+    [InlineData("KR", 0, false)]
+    public void Only_a_player_in_the_EU_who_has_not_agreed_is_asked_for_consent_before_the_daily_check(string country, int agreed, bool asked)
+    {
+        Seed(("newTitle", 1), ("DailyBonus", Today), ("gdprAgree", agreed));
+        var root = ToTitle(("plugin", "country", country));
+        Assert.True(StepUntil(() => Dovel.Data.GameConfig.Instance.isEU == (country == "FR")));
+        Tap(root);
+        Assert.Equal(asked, Warnings.Any(w => w.Contains("consent popup")));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    public void The_title_advert_shows_before_the_lobby_only_when_the_remote_switch_is_1(int flag, bool shown)
+    {
+        Seed(("newTitle", 1), ("DailyBonus", Today));
+        File.WriteAllText(Path.Combine(DataPath, RemoteConfig.OverrideFileName), $$"""{"ads_title_flag": {{flag}}}""");
+        var root = ToTitle();
+        Assert.True(StepUntil(() => Dovel.Services.RemoteServiceManager.GetRemoteConfig(Dovel.Services.E_REMOTE_CONFIG.ads_title_flag) == flag));
+        Assert.True(StepUntil(() => Dovel.Services.ADNetwork.manager?.interstitialAD?.isAdLoad == true));
+        Tap(root);
+        Host.Step(5);
+        Assert.Equal(shown, Host.Scene.FindComponents<AdPanel>().Count > 0);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_screen_roots_take_their_places_and_the_sound_step_runs_once_whichever_arrives_first(bool lobbyFirst)
+    {
+        var root = ToTitle();
+        SceneObject.Destroy(root.GameRoomUI!);
+        SceneObject.Destroy(root.LobbyUI!);
+        Host.Step();
+        var soundSteps = root.startUpSteps.Count(v => v == 1f);
+        (root.mainAssetsLoadCount, root.mainAssetsLoadMax) = (0, 2);
+
+        void Request(string name) => root.RequestScreenRoot(name, name == "GameRoomUI" ? 1 : 2,
+            clone => { if (name == "GameRoomUI") root.GameRoomUI = clone; else root.LobbyUI = clone; });
+        var first = lobbyFirst ? "LobbyUI" : "GameRoomUI";
+        Request(first);
+        Assert.True(StepUntil(() => (lobbyFirst ? root.LobbyUI : root.GameRoomUI) is { } o && o));
+        Request(lobbyFirst ? "GameRoomUI" : "LobbyUI");
+        Assert.True(StepUntil(() => root.startUpSteps.Count(v => v == 1f) > soundSteps));
+        Host.Step(5);
+
+        Assert.Equal(1, root.GameRoomUI!.Transform.GetSiblingIndex());
+        Assert.Equal(2, root.LobbyUI!.Transform.GetSiblingIndex());
+        Assert.Equal(soundSteps + 1, root.startUpSteps.Count(v => v == 1f));
+    }
+}
