@@ -85,14 +85,18 @@ echo "Window test passed: quick taps and keys reached the game"
 for lang in ko_KR ja_JP en_US; do
   data="$work/data-$lang"
   mkdir -p "$data"
-  # A push reward fills the coins to the most the record holds and adds extra hearts.
-  echo '{"coin": "99999999", "heart": "94"}' >"$data/push.json"
-  LANG="$lang.UTF-8" start --data-dir "$data" --service ads.seconds=3 --service ads.load_seconds=0.2 \
+  # Pictures of an earlier run would pass for this run's progress.
+  rm -f "$shots"/{title-tip,advert,lobby-bar,quit}-"$lang".png
+  # A player with the most coins the record holds (max_coin) and every star of both families' 50 stages.
+  echo '{"int": {"coin": 999999, "Star": 300}, "float": {}, "string": {}}' >"$data/settings.json"
+  LANG="$lang.UTF-8" start --data-dir "$data" --service ads.seconds=2 --service ads.load_seconds=0.1 \
     --screenshot-frame 110 --screenshot "$shots/title-tip-$lang.png" --tap-title-frame 200 \
-    --screenshot-frame 250 --screenshot "$shots/advert-$lang.png" \
-    --screenshot-frame 420 --screenshot "$shots/lobby-bar-$lang.png" \
-    --screenshot-frame 500 --screenshot "$shots/quit-$lang.png"
+    --screenshot-frame 240 --screenshot "$shots/advert-$lang.png" \
+    --screenshot-frame 440 --screenshot "$shots/lobby-bar-$lang.png" \
+    --screenshot-frame 600 --screenshot "$shots/quit-$lang.png"
   wait_for "$shots/lobby-bar-$lang.png"
+  # A loaded machine may start the advert late; give it time to end before the back key.
+  sleep 1.5
   back
   wait_for "$shots/quit-$lang.png"
   # These runs are for the pictures: on a loaded machine the advert can still be up when Escape comes (and closes

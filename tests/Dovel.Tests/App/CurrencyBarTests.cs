@@ -1,3 +1,6 @@
+using Dovel.Engine.UI;
+using Dovel.Data;
+using System.Numerics;
 using Dovel.Engine.Scene;
 using Dovel.Engine.Timing;
 using Dovel.Framework.CurrencyBar;
@@ -119,5 +122,39 @@ public sealed class CurrencyBarTests : LobbyTest
         TopUI.UpdateHeartAni();
         Root.LobbyUI.SetActive(true);
         Assert.Same(Bar, TopUI.manager);
+    }
+
+    [Fact]
+    public void The_largest_counts_fit_at_a_readable_size_clear_of_the_plus_and_every_button_takes_a_thumb()
+    {
+        Account.coin = GameConfig.max_coin;
+        Account.Star = 3 * 2 * GameConfig.last_stage;
+        TopUI.UpdateCoinText();
+        TopUI.UpdateTicketText();
+        Host.Step();
+        Assert.Equal(GameConfig.max_coin.ToString(), Bar.coinSet.label_txt!.Text);
+        foreach (var set in new[] { Bar.coinSet, Bar.ticketSet })
+        {
+            var label = set.label_txt!;
+            var layout = label.Layout()!;
+            Assert.True(layout.FontSize >= 20, $"{label.Text} shrinks to {layout.FontSize}");
+            var right = label.Transform.TransformPoint(new Vector2(label.Transform.Rect.X + layout.Glyphs.Max(g => g.X + g.Advance), 0)).X;
+            var plus = label.SceneObject.Parent!.Find("btn_plus")!.Transform;
+            Assert.True(plus.TransformPoint(plus.Rect.Min).X - right >= 6, $"{label.Text} comes within 6 units of its plus");
+        }
+
+        foreach (var button in Bar.SceneObject.GetComponentsInChildren<Button>())
+        {
+            // What a press can land on: the button's own raycast targets and those of its children.
+            var targets = button.SceneObject.GetComponentsInChildren<Image>().Where(i => i.RaycastTarget).Select(i => i.Transform).ToList();
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            foreach (var t in targets)
+            {
+                min = Vector2.Min(min, t.TransformPoint(t.Rect.Min));
+                max = Vector2.Max(max, t.TransformPoint(t.Rect.Max));
+            }
+            Assert.True(max.X - min.X >= 88 && max.Y - min.Y >= 88, $"{button} takes presses over {max - min} units only");
+        }
     }
 }
