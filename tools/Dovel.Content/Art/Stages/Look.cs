@@ -25,4 +25,4 @@ public delegate void PropPainter(SKCanvas canvas, SKRect box, Look look);
 /// A prop kind: its painter, whether a mirror image of it looks different, whether it has a second shape, and the
 /// colours it comes in when it has colours of its own (bread is brown, leaves green) rather than any candy colour.
 /// </summary>
-public sealed record PropKind(string Name, PropPainter Paint, bool Asymmetric = false, bool HasShapes = false, SKColor[]? Natural = null);
+public sealed record PropKind(string Name, PropPainter Paint, bool Asymmetric = false, bool HasShapes = false, SKColor[]? Natural = null, SKColor[]? NaturalAccent = null);

@@ -120,7 +120,7 @@ public static class MapPainter
                 options.Add(("colour", null, l with { Main = Ink.Hue(l.Main, 150 + dice.Range(-30, 30)) }));
                 break;
             case 1:
-                if (prop.Kind.Asymmetric) options.Add(("turned", null, l with { Flip = true }));
+                if (prop.Kind.Asymmetric) options.Add(("turned", null, l with { Flip = !l.Flip }));
                 if (prop.Kind.HasShapes) options.Add(("shape", null, l with { Shape = 1 - l.Shape }));
                 options.Add(("smaller", null, l with { Scale = 0.7f }));
                 options.Add(("accent colour", null, l with { Accent = Ink.Hue(l.Accent, 130) }));

@@ -39,23 +39,23 @@ public sealed class Prop(PropKind kind, SKRect box, Look look, bool spot)
             canvas.Restore();
             return;
         }
+        var box = Box;
         if (look.Scale is < 1f and > 0f)
         {
             // A smaller copy stands on the same floor line, so it still looks placed rather than floating.
             var w = Box.Width * look.Scale;
             var h = Box.Height * look.Scale;
-            Kind.Paint(canvas, new SKRect(Box.MidX - w / 2, Box.Bottom - h, Box.MidX + w / 2, Box.Bottom), look);
-            return;
+            box = new SKRect(Box.MidX - w / 2, Box.Bottom - h, Box.MidX + w / 2, Box.Bottom);
         }
         if (look.Flip)
         {
             canvas.Save();
             canvas.Scale(-1, 1, Box.MidX, 0);
-            Kind.Paint(canvas, Box, look);
+            Kind.Paint(canvas, box, look);
             canvas.Restore();
             return;
         }
-        Kind.Paint(canvas, Box, look);
+        Kind.Paint(canvas, box, look);
     }
 }
 

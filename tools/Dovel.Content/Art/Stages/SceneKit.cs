@@ -43,6 +43,9 @@ public static class SceneKit
             var jitter = Math.Min(gap * 0.3f, 6) * (dice.Next() * 2 - 1);
             var look = Look(dice, colours);
             if (kind.Natural is { } natural) look = look with { Main = Pick(dice, natural) };
+            if (kind.NaturalAccent is { } accents) look = look with { Accent = Pick(dice, accents) };
+            // Things that face a way face both ways across a scene.
+            if (kind.Asymmetric && dice.Next() < 0.5f) look = look with { Flip = true };
             scene.Add(kind, SKRect.Create(x + jitter, baseY - h, w, h), look, spot);
             x += w + gap;
         }
@@ -236,5 +239,43 @@ public static class SceneKit
             var y = dice.Range(r.Top, r.Bottom);
             for (var k = -1; k <= 1; k++) Ink.Line(c, x, y, x + k * 5, y - 10 - Math.Abs(k) * -3, 2.2f, colour);
         }
+    }
+
+    /// <summary>A sagging string of little triangular flags.</summary>
+    public static void Bunting(SKCanvas c, float x0, float x1, float y, float sag, int offset)
+    {
+        using var line = new SKPath();
+        line.MoveTo(x0, y);
+        line.QuadTo((x0 + x1) / 2, y + sag * 2, x1, y);
+        Painter.Stroke(c, line, 2, new SKColor(0x8A, 0x5A, 0x34));
+        const int flags = 11;
+        for (var i = 0; i < flags; i++)
+        {
+            var t = (i + 0.5f) / flags;
+            var x = x0 + (x1 - x0) * t;
+            var yy = y + sag * 4 * t * (1 - t);
+            using var flag = Ink.Poly(new SKPoint(x - 12, yy), new SKPoint(x + 12, yy), new SKPoint(x, yy + 26));
+            Ink.Flat(c, flag, Candy[(i + offset) % Candy.Length], 1.2f);
+        }
+    }
+
+    /// <summary>A rail of hanging kitchen tools: a ladle, a whisk, a pan and a spatula.</summary>
+    public static void Utensils(SKCanvas c, float x0, float y)
+    {
+        using var rail = Ink.Rect(x0, y, x0 + 200, y + 8, 4);
+        Ink.Body(c, rail, new SKColor(0xC8, 0xD0, 0xDA), 1.4f, false);
+        var metal = new SKColor(0xB8, 0xC4, 0xD0);
+        Ink.Line(c, x0 + 30, y + 8, x0 + 30, y + 70, 4, Ink.Line(metal));
+        using var ladle = Ink.Oval(x0 + 30, y + 78, 14, 10);
+        Ink.Body(c, ladle, metal, 1.6f);
+        Ink.Line(c, x0 + 80, y + 8, x0 + 80, y + 40, 4, Ink.Line(metal));
+        using var whisk = Ink.Oval(x0 + 80, y + 62, 10, 24);
+        Painter.Stroke(c, whisk, 2.4f, Ink.Line(metal));
+        Ink.Line(c, x0 + 130, y + 8, x0 + 130, y + 26, 5, new SKColor(0x6A, 0x4A, 0x3A));
+        using var pan = Painter.Circle(x0 + 130, y + 52, 26);
+        Ink.Body(c, pan, new SKColor(0xE8, 0x5A, 0x4A), 2f);
+        Ink.Line(c, x0 + 175, y + 8, x0 + 175, y + 56, 4, new SKColor(0xA8, 0x70, 0x44));
+        using var spatula = Ink.Rect(x0 + 165, y + 52, x0 + 185, y + 80, 4);
+        Ink.Flat(c, spatula, new SKColor(0xA8, 0x70, 0x44), 1.4f);
     }
 }

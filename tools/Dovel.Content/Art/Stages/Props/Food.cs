@@ -75,7 +75,8 @@ public static class Food
         Ink.Body(c, merged, l.Main);
         Ink.Line(c, b.X(0.5f), b.Y(0.3f), b.X(0.54f), b.Y(0.1f), b.S(0.05f), new SKColor(0x7A, 0x4A, 0x2A));
         if (l.Detail) { using var leaf = b.Oval(0.66f, 0.14f, 0.12f, 0.06f); Ink.Flat(c, leaf, l.Accent, 1.4f); }
-    }, Asymmetric: true, HasShapes: true, Natural: [new(0xE8, 0x3A, 0x3A), new(0x8E, 0xD0, 0x4A), new(0xFF, 0xC8, 0x3A), new(0xFF, 0x8A, 0x3A)]);
+    }, Asymmetric: true, HasShapes: true, Natural: [new(0xE8, 0x3A, 0x3A), new(0x8E, 0xD0, 0x4A), new(0xFF, 0xC8, 0x3A), new(0xFF, 0x8A, 0x3A)],
+       NaturalAccent: [new(0x6C, 0xC0, 0x3A), new(0x4E, 0xA0, 0x3C)]);
 
     public static readonly PropKind Bottle = new("bottle", (c, r, l) =>
     {

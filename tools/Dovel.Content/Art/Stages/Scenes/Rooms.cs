@@ -65,6 +65,7 @@ public static class Rooms
             // Splash-back tiles behind the counter.
             Tiles(c, new SKRect(0, 196, s.Width, counterY), tileA, tileB, 28);
             Window(c, new SKRect(260, 26, 440, 166), (v + 1) % 3, Candy[(v + 5) % Candy.Length]);
+            Utensils(c, 250, 176);
             Shelf(c, 20, 230, 150, wood);
             Shelf(c, 450, 690, 150, wood);
             Table(c, new SKRect(0, counterY, s.Width, counterY + 18), Ink.Light(wood, 0.1f), true);

@@ -72,6 +72,7 @@ public static class Shops
         s.Decor(c =>
         {
             Wall(c, new SKRect(0, 0, s.Width, 320), wall, v);
+            Bunting(c, 10, 690, 4, 8, v + 3);
             Tiles(c, new SKRect(0, 320, s.Width, s.Height), new SKColor(0xFF, 0xF8, 0xF2), Ink.Light(chair, 0.55f), 44);
             Shelf(c, 10, 690, 196, wood);
             Table(c, new SKRect(0, 300, s.Width, 316), Ink.Light(wood, 0.2f), false);
@@ -147,6 +148,7 @@ public static class Shops
         {
             Wall(c, new SKRect(0, 0, s.Width, 330), wall, 0);
             Floor(c, new SKRect(0, 330, s.Width, s.Height), new SKColor(0xC8, 0x94, 0x60));
+            Bunting(c, 10, 690, 6, 10, v);
             // The green board with a chalk sum and a sun.
             using var board = Ink.Rect(214, 26, 486, 196, 8);
             Ink.Body(c, board, new SKColor(0x8A, 0x5A, 0x34), 2.4f, false);
