@@ -130,6 +130,24 @@ public class StageMapTests(BuiltMaps built) : IClassFixture<BuiltMaps>
         }
     }
 
+    [Fact]
+    public void Every_scene_kind_draws_the_same_picture_each_time_it_is_drawn()
+    {
+        // Pieces are cut from fresh drawings of the scene, so any drawing that changes between two passes (a random
+        // source shared with the layout, say) would make pieces that do not match the picture around them.
+        var seen = new HashSet<string>();
+        foreach (var family in new[] { MapFamily.Different, MapFamily.Hide })
+            for (var id = 1; id <= SceneCatalogue.Kinds.Length; id++)
+            {
+                var (kind, scene) = SceneCatalogue.Compose(family, id);
+                if (!seen.Add(kind)) continue;
+                using var first = scene.Render();
+                using var second = scene.Render();
+                Assert.True(first.GetPixelSpan().SequenceEqual(second.GetPixelSpan()), $"{kind} draws differently the second time");
+            }
+        Assert.Equal(SceneCatalogue.Kinds.Length, seen.Count);
+    }
+
     private static byte[] Png(SpriteImage s) => s.Bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
 
     [Fact]

@@ -182,8 +182,10 @@ public static class SceneKit
     }
 
     /// <summary>A sky from top to horizon, with a sun or moon and clouds.</summary>
-    public static void Sky(SKCanvas c, int width, float horizon, int time, Dice dice)
+    /// <remarks>The sky's own seed, not the scene's dice: decoration is drawn again for every piece and must come out the same each time.</remarks>
+    public static void Sky(SKCanvas c, int width, float horizon, int time, uint seed)
     {
+        var dice = new Dice(seed);
         var (top, bottom) = time switch
         {
             1 => (new SKColor(0xFF, 0x8A, 0x7A), new SKColor(0xFF, 0xDC, 0xA0)),

@@ -14,10 +14,11 @@ public static class Nature
 
     public static readonly SceneKind Park = new("park", (s, dice, v) =>
     {
+        var skySeed = (uint)(dice.Next() * 1000000) + 1;
         var horizon = 190f;
         s.Decor(c =>
         {
-            Sky(c, s.Width, horizon, v % 4 == 3 ? 1 : 0, dice);
+            Sky(c, s.Width, horizon, v % 4 == 3 ? 1 : 0, skySeed);
             Hill(c, s.Width, horizon + 12, 22, 1 + v, s.Height, new SKColor(0xB4, 0xE4, 0x8E), new SKColor(0x8E, 0xD0, 0x6A));
             foreach (var (x, sc) in new[] { (40f, 1.5f), (200f, 1.0f), (520f, 1.2f), (680f, 1.6f) }) TitleBackground.Tree(c, x, horizon + 40, sc);
             // A pond with a soft rim and lily pads, and the gravel path that curls past it.
@@ -79,10 +80,11 @@ public static class Nature
 
     public static readonly SceneKind Winter = new("winter village", (s, dice, v) =>
     {
+        var skySeed = (uint)(dice.Next() * 1000000) + 1;
         var night = v % 2 == 1;
         s.Decor(c =>
         {
-            Sky(c, s.Width, 300, night ? 2 : 0, dice);
+            Sky(c, s.Width, 300, night ? 2 : 0, skySeed);
             Hill(c, s.Width, 232, 22, v + 0.5f, s.Height, new SKColor(0xE4, 0xEE, 0xFA), new SKColor(0xCC, 0xDC, 0xF0));
             // A line of snowy firs on the far hill.
             for (var i = 0; i < 14; i++)

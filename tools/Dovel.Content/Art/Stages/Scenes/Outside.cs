@@ -12,10 +12,11 @@ public static class Outside
 
     public static readonly SceneKind Garden = new("garden", (s, dice, v) =>
     {
+        var skySeed = (uint)(dice.Next() * 1000000) + 1;
         var horizon = 200f;
         s.Decor(c =>
         {
-            Sky(c, s.Width, horizon, v % 4 == 3 ? 1 : 0, dice);
+            Sky(c, s.Width, horizon, v % 4 == 3 ? 1 : 0, skySeed);
             Hill(c, s.Width, horizon + 10, 18, v, s.Height, new SKColor(0xA8, 0xE0, 0x8A), new SKColor(0x86, 0xCC, 0x6A));
             TitleBackground.Tree(c, 60, horizon + 20, 1.1f);
             TitleBackground.Tree(c, 640, horizon + 16, 1.3f);
@@ -43,11 +44,12 @@ public static class Outside
 
     public static readonly SceneKind Beach = new("beach", (s, dice, v) =>
     {
+        var skySeed = (uint)(dice.Next() * 1000000) + 1;
         var horizon = 170f;
         var shore = 300f;
         s.Decor(c =>
         {
-            Sky(c, s.Width, horizon, v % 4 == 3 ? 1 : 0, dice);
+            Sky(c, s.Width, horizon, v % 4 == 3 ? 1 : 0, skySeed);
             Water(c, new SKRect(0, horizon, s.Width, shore + 20), new SKColor(0x3C, 0xB4, 0xE8), new SKColor(0x7A, 0xDC, 0xE8), new Dice(5));
             Hill(c, s.Width, shore, 10, v * 0.7f, s.Height, new SKColor(0xFF, 0xE8, 0xB8), new SKColor(0xF4, 0xCC, 0x8A));
             using var foam = new SKPath();

@@ -99,10 +99,11 @@ public static class Shops
 
     public static readonly SceneKind Market = new("street market", (s, dice, v) =>
     {
+        var skySeed = (uint)(dice.Next() * 1000000) + 1;
         var horizon = 230f;
         s.Decor(c =>
         {
-            Sky(c, s.Width, horizon, v % 4 == 3 ? 1 : 0, dice);
+            Sky(c, s.Width, horizon, v % 4 == 3 ? 1 : 0, skySeed);
             // Town fronts behind the stalls.
             for (var i = 0; i < 6; i++)
             {

@@ -13,11 +13,12 @@ public static class Water
 
     public static readonly SceneKind HarbourSide = new("harbour", (s, dice, v) =>
     {
+        var skySeed = (uint)(dice.Next() * 1000000) + 1;
         var horizon = 150f;
         var left = v % 2 == 0;
         s.Decor(c =>
         {
-            Sky(c, s.Width, horizon, v % 4 == 3 ? 1 : 0, dice);
+            Sky(c, s.Width, horizon, v % 4 == 3 ? 1 : 0, skySeed);
             Water(c, new SKRect(0, horizon, s.Width, 340), new SKColor(0x4A, 0xA8, 0xE0), new SKColor(0x2E, 0x86, 0xC8), new Dice(11));
             // The lighthouse on its rocks at one end of the bay.
             var lx = left ? 40f : 600f;
