@@ -151,6 +151,28 @@ public sealed class DamagedRecordTests : GameTest
         Assert.Contains(Errors, e => e.StartsWith("Saving stored settings"));
     }
 
+    [Fact]
+    public void Once_the_message_is_closed_the_title_tap_leads_to_the_lobby_with_the_kept_record()
+    {
+        Application.SystemLanguage = SystemLanguage.English;
+        // Played today already: the tap goes straight to the lobby.
+        var now = Dovel.Engine.Timing.Clock.Now;
+        var today = now.Year * 10000 + now.Month * 100 + now.Day;
+        File.WriteAllText(Path.Combine(Application.PersistentDataPath, StoredSettings.DefaultFileName),
+            Settings(extraInt: $",\"DailyBonus\":{today},\"heart\":\"abc\""));
+        Application.ContentPath = GameContentFolder.Folder;
+        Assert.NotNull(GameScene.Open());
+        var root = GlobalManager.Instance;
+        Assert.True(StepUntil(() => root.isLoadComplete && MessageText() is not null, 20), string.Join("\n", Errors));
+
+        Host.Click(PopupSingleton.Instance.popups[nameof(PopupNormal)].SceneObject.Find("AnimationRoot/button_1")!);
+        Assert.True(StepUntil(() => MessageText() is null));
+        FixedSteps(5);
+        Host.Click(root.PopupTitle!.Find("background")!);
+        Assert.True(StepUntil(() => root.LobbyUI!.ActiveSelf), string.Join("\n", Errors));
+        Assert.Equal(777, MyInfo.Instance.account.coin);
+    }
+
     // The text of the message popup while it is open.
     private static string? MessageText()
     {
