@@ -37,6 +37,10 @@ public static partial class RemoteServiceManager
         easycombo_value = misstouch_value = stop_value = EMPTY_SLOT;
     }
 
+    /// <summary>The messaging token handler: the game sends no messages to single devices, so it keeps nothing and is
+    /// not registered.</summary>
+    public static void OnTokenReceived(object? sender, object? token) { }
+
     /// <summary>
     /// The data-message handler, on the service's thread: the amounts of the reward keys are parsed here and written
     /// to their slots on the main thread, a later pair or message replacing a slot's value. A value that is not a

@@ -58,6 +58,9 @@ public sealed class TopUIManager : Component
     /// <summary>The heart icon reward effects fly to.</summary>
     public Transform? heartIconTrans => heartSet.Button(1)?.Transform;
 
+    /// <summary>Where the heart counter's label sits in the world; the origin when the bar has none.</summary>
+    public System.Numerics.Vector3 heartPosition => heartSet.label_txt ? heartSet.label_txt!.Transform.Position : default;
+
     /// <summary>The player's hearts; writing goes through the record's heart rule and redraws the counter.</summary>
     public int currentHeart
     {
