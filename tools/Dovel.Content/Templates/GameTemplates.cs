@@ -20,6 +20,7 @@ public static class GameTemplates
         yield return MessagePopups.Quit();
         yield return MessagePopups.OkCancel();
         yield return LoadingPopup.Create();
+        yield return SettingsPopup.Create();
         foreach (var widget in PlayWidgets.All()) yield return widget;
         foreach (var popup in PlayPopups.All()) yield return popup;
     }

@@ -4,6 +4,7 @@ using Dovel.Engine.Scene;
 using Dovel.Engine.UI;
 using Dovel.Foundation;
 using Dovel.Foundation.Widgets;
+using Dovel.Framework.Popup;
 using Dovel.Framework.Sound;
 using Dovel.State;
 
@@ -223,7 +224,11 @@ public sealed class TopUIManager : Component
     }
 
     /// <summary>Opens the settings, which call this bar's reset callback after they replaced the player's data.</summary>
-    public void OnClickBtnSetting() => NotBuiltYet("PopupSetting", "settings");
+    public void OnClickBtnSetting()
+    {
+        var reset = resetCB;
+        PopupSingleton.Instance.Show("PopupSetting", "", popup => (popup as Dovel.Services.PopupSetting)?.SetResetCB(reset));
+    }
 
     private static void Pulse(ButtonSet set)
     {
