@@ -117,7 +117,7 @@ public static class MapPainter
             case 0:
                 options.Add(("missing", null, l with { Shown = false }));
                 options.Add(("added", l with { Shown = false }, l));
-                options.Add(("colour", null, l with { Main = Ink.Hue(l.Main, 150 + dice.Range(-30, 30)) }));
+                options.Add(("colour", null, l with { Main = OtherColour(prop.Kind, l.Main, dice) }));
                 break;
             case 1:
                 if (prop.Kind.Asymmetric) options.Add(("turned", null, l with { Flip = !l.Flip }));
@@ -143,6 +143,19 @@ public static class MapPainter
             if (ChangedPixels(a, b) >= MinChangedPixels[level]) return new Pick(prop, rect, level, number, $"{prop.Kind.Name} {label}", original, changed);
         }
         throw new ContentBuildException($"{where}: no change of the {prop.Kind.Name} at {rect} is visible enough for level {PieceLevels.All[level].Infix}");
+    }
+
+    // Things with colours of their own change to the most different of those (a dark loaf for a pale one); the rest
+    // go round the colour wheel.
+    private static SKColor OtherColour(PropKind kind, SKColor main, Dice dice)
+    {
+        static int Distance(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+        if (kind.Natural is { Length: > 1 } natural)
+        {
+            var far = natural.OrderByDescending(c => Distance(c, main)).First();
+            if (Distance(far, main) >= 90) return far;
+        }
+        return Ink.Hue(main, 150 + dice.Range(-30, 30));
     }
 
     /// <summary>Pixels whose colour moved by more than a faint anti-aliasing step.</summary>

@@ -32,7 +32,8 @@ public static class SceneKit
     }
 
     /// <summary>Places props side by side standing on a line, spread between two x positions with a little jitter.</summary>
-    public static void Row(Scene scene, Dice dice, float baseY, float x0, float x1, IReadOnlyList<(PropKind Kind, float W, float H)> items, SKColor[]? colours = null, bool spot = true)
+    /// <param name="top">For things that fly or swim: each may rise from the line as high as this, so they scatter.</param>
+    public static void Row(Scene scene, Dice dice, float baseY, float x0, float x1, IReadOnlyList<(PropKind Kind, float W, float H)> items, SKColor[]? colours = null, bool spot = true, float? top = null)
     {
         if (items.Count == 0) return;
         var total = items.Sum(i => i.W);
@@ -46,7 +47,8 @@ public static class SceneKit
             if (kind.NaturalAccent is { } accents) look = look with { Accent = Pick(dice, accents) };
             // Things that face a way face both ways across a scene.
             if (kind.Asymmetric && dice.Next() < 0.5f) look = look with { Flip = true };
-            scene.Add(kind, SKRect.Create(x + jitter, baseY - h, w, h), look, spot);
+            var rise = top is { } t ? Math.Max(0, baseY - h - t) * dice.Next() : 0;
+            scene.Add(kind, SKRect.Create(x + jitter, baseY - h - rise, w, h), look, spot);
             x += w + gap;
         }
     }
@@ -180,6 +182,9 @@ public static class SceneKit
         Painter.Shadow(c, slab, 6, 5);
         Ink.Body(c, slab, wood, 2.2f, false);
     }
+
+    /// <summary>The sky time of a variant: the two uses of a kind in one family get day and sunset, the other family the other way round.</summary>
+    public static int SunsetOr(int variant) => variant is 1 or 2 ? 1 : 0;
 
     /// <summary>A sky from top to horizon, with a sun or moon and clouds.</summary>
     /// <remarks>The sky's own seed, not the scene's dice: decoration is drawn again for every piece and must come out the same each time.</remarks>

@@ -26,6 +26,7 @@ public static class Objects
         var b = new Box(r);
         using var star = Painter.Star(b.X(0.5f), b.Y(0.54f), b.S(0.46f), b.S(0.2f));
         Ink.Body(c, star, l.Main);
+        if (l.Detail) { using var heart = Painter.Star(b.X(0.5f), b.Y(0.56f), b.S(0.18f), b.S(0.08f)); Painter.Fill(c, heart, l.Accent); }
     });
 
     public static readonly PropKind Heart = new("heart", (c, r, l) =>
@@ -133,6 +134,7 @@ public static class Objects
         using var bite = b.Circle(0.7f, 0.38f, 0.36f);
         using var moon = full.Op(bite, SKPathOp.Difference) ?? new SKPath(full);
         Ink.Body(c, moon, l.Main);
+        if (l.Detail) foreach (var (x, y, rr) in new[] { (0.3f, 0.5f, 0.06f), (0.38f, 0.74f, 0.04f) }) Ink.Dot(c, b.X(x), b.Y(y), b.S(rr), l.Accent);
     }, Asymmetric: true);
 
     public static readonly PropKind Leaf = new("leaf", (c, r, l) =>
@@ -213,12 +215,12 @@ public static class Objects
     /// <summary>Every kind that can hide, with its own colours.</summary>
     public static readonly (PropKind Kind, SKColor Main, SKColor Accent)[] Hideable =
     [
-        (Key, new(0xF2, 0xC0, 0x3A), new(0xF2, 0xC0, 0x3A)), (Star, new(0xFF, 0xD2, 0x3A), new(0xFF, 0xD2, 0x3A)),
+        (Key, new(0xF2, 0xC0, 0x3A), new(0xF2, 0xC0, 0x3A)), (Star, new(0xFF, 0xD2, 0x3A), new(0xFF, 0xF0, 0x9A)),
         (Heart, new(0xFF, 0x5A, 0x7A), new(0xFF, 0x5A, 0x7A)), (Shoe, new(0xE8, 0x4A, 0x4A), new(0xFF, 0xF4, 0xE8)),
         (Bell, new(0xFF, 0xC4, 0x2A), new(0xE8, 0x3A, 0x4A)), (Crown, new(0xFF, 0xC8, 0x30), new(0x5A, 0xB4, 0xFF)),
         (Glasses, new(0x6A, 0x4A, 0xC8), default), (Feather, new(0x7A, 0xC8, 0xF0), default),
         (Spoon, new(0xC8, 0xD2, 0xDC), default), (Sock, new(0x5A, 0xB8, 0x8A), new(0xFF, 0xF0, 0xE0)),
-        (Candy, new(0xFF, 0x7A, 0xC0), new(0xFF, 0xD8, 0xF0)), (Moon, new(0xFF, 0xE0, 0x6A), default),
+        (Candy, new(0xFF, 0x7A, 0xC0), new(0xFF, 0xD8, 0xF0)), (Moon, new(0xFF, 0xE0, 0x6A), new(0xF0, 0xC0, 0x4A)),
         (Leaf, new(0x7A, 0xC8, 0x3A), default), (Hat, new(0x6A, 0x8A, 0xE8), new(0xFF, 0xD0, 0x4A)),
         (Ring, new(0xFF, 0xC4, 0x3A), new(0x6A, 0xE8, 0xFF)), (Bow, new(0xFF, 0x5A, 0x9A), default),
         (Pencil, new(0xFF, 0xB8, 0x2A), default), (Umbrella, new(0x9A, 0x5A, 0xE8), default),

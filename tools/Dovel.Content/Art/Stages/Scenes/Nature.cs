@@ -18,7 +18,7 @@ public static class Nature
         var horizon = 190f;
         s.Decor(c =>
         {
-            Sky(c, s.Width, horizon, v % 4 == 3 ? 1 : 0, skySeed);
+            Sky(c, s.Width, horizon, SunsetOr(v), skySeed);
             Hill(c, s.Width, horizon + 12, 22, 1 + v, s.Height, new SKColor(0xB4, 0xE4, 0x8E), new SKColor(0x8E, 0xD0, 0x6A));
             foreach (var (x, sc) in new[] { (40f, 1.5f), (200f, 1.0f), (520f, 1.2f), (680f, 1.6f) }) TitleBackground.Tree(c, x, horizon + 40, sc);
             // A pond with a soft rim and lily pads, and the gravel path that curls past it.
@@ -36,7 +36,7 @@ public static class Nature
             using var seat = Ink.Rect(bx - 6, 344, bx + 166, 356, 4);
             Ink.Flat(c, seat, new SKColor(0xB0, 0x6A, 0x3C), 1.6f);
         });
-        Row(s, dice, 112, 60, 640, [(Outdoor.Bird, 50, 40), (Outdoor.Kite, 60, 88), (Outdoor.Balloon, 48, 78), (Outdoor.Butterfly, 54, 44)]);
+        Row(s, dice, 112, 60, 640, [(Outdoor.Bird, 50, 40), (Outdoor.Kite, 60, 88), (Outdoor.Balloon, 48, 78), (Outdoor.Butterfly, 54, 44)], top: 14);
         Row(s, dice, 226, 0, 700, [(Outdoor.Birdhouse, 56, 84), (Outdoor.Bird, 48, 38), (Outdoor.Lantern, 44, 90), (Outdoor.Sign, 64, 60)], Blooms);
         Row(s, dice, 340, v % 2 == 0 ? 260 : 20, v % 2 == 0 ? 440 : 420, [(Outdoor.Bush, 90, 66), (Outdoor.Flower, 46, 72)], Blooms);
         Row(s, dice, 340, v % 2 == 0 ? 20 : 460, v % 2 == 0 ? 250 : 690, [(Home.Cat, 74, 64), (Shop.Backpack, 54, 60)]);
@@ -69,7 +69,7 @@ public static class Nature
             foreach (var x in new[] { 140f, 360f, 560f }) { using var ray = Ink.Poly(new SKPoint(x, 0), new SKPoint(x + 60, 0), new SKPoint(x + 140, 500), new SKPoint(x + 20, 500)); c.DrawPath(ray, rays); }
             Hill(c, s.Width, 330, 10, v, s.Height, autumn ? new SKColor(0xD8, 0xA8, 0x5A) : new SKColor(0x86, 0xC8, 0x5A), autumn ? new SKColor(0xC0, 0x88, 0x4A) : new SKColor(0x5C, 0xA8, 0x46));
         });
-        Row(s, dice, 130, 20, 680, [(Outdoor.Bird, 50, 40), (Outdoor.Butterfly, 54, 44), (Woods.Squirrel, 66, 64), (Outdoor.Bird, 48, 38)], Forest);
+        Row(s, dice, 130, 20, 680, [(Outdoor.Bird, 50, 40), (Outdoor.Butterfly, 54, 44), (Woods.Squirrel, 66, 64), (Outdoor.Bird, 48, 38)], Forest, top: 20);
         Row(s, dice, 232, 20, 680, [(Outdoor.Birdhouse, 56, 84), (Outdoor.Butterfly, 50, 42), (Woods.Squirrel, 64, 62), (Outdoor.Lantern, 40, 80)], Forest);
         Row(s, dice, 334, 0, 700, [(Outdoor.Pine, 70, 90), (Outdoor.Bush, 86, 64), (Outdoor.Mushroom, 54, 52), (Woods.Stump, 70, 62), (Outdoor.Pine, 64, 88)], Forest);
         Row(s, dice, 416, 0, 700, [(Outdoor.Mushroom, 56, 54), (Woods.Squirrel, 66, 66), (Woods.Stump, 72, 60), (Outdoor.Mushroom, 48, 46), (Outdoor.Flower, 46, 70)], Forest);
@@ -104,7 +104,7 @@ public static class Nature
             var flakes = new Dice(91 + (uint)v);
             for (var i = 0; i < 70; i++) Ink.Dot(c, flakes.Range(0, s.Width), flakes.Range(0, s.Height), flakes.Range(1.4f, 3.2f), SKColors.White.WithAlpha(0xD8));
         });
-        Row(s, dice, 124, 20, 680, [(Objects.Star, 40, 40), (Objects.Moon, 56, 56), (Outdoor.Bird, 48, 36), (Objects.Star, 36, 36)], Festive);
+        Row(s, dice, 124, 20, 680, [(Objects.Star, 40, 40), (Objects.Moon, 56, 56), (Outdoor.Bird, 48, 36), (Objects.Star, 36, 36)], Festive, top: 16);
         Row(s, dice, 262, 0, 700, [(Outdoor.House, 110, 120), (Outdoor.House, 96, 104), (Outdoor.House, 110, 118), (Outdoor.House, 100, 110)], Festive);
         Row(s, dice, 372, 0, 700, [(Outdoor.Snowman, 66, 96), (Outdoor.Pine, 64, 96), (Outdoor.Lantern, 40, 92), (Shop.Gift, 58, 54), (Outdoor.Mailbox, 54, 80), (Outdoor.Pine, 60, 90)], Festive);
         Row(s, dice, 494, 0, 700, [(Shop.Gift, 64, 58), (Outdoor.Snowman, 62, 86), (Outdoor.Pine, 62, 88), (Shop.Gift, 54, 50), (Outdoor.Lantern, 38, 86), (Outdoor.Snowman, 58, 80)], Festive);

@@ -16,7 +16,7 @@ public static class Outside
         var horizon = 200f;
         s.Decor(c =>
         {
-            Sky(c, s.Width, horizon, v % 4 == 3 ? 1 : 0, skySeed);
+            Sky(c, s.Width, horizon, SunsetOr(v), skySeed);
             Hill(c, s.Width, horizon + 10, 18, v, s.Height, new SKColor(0xA8, 0xE0, 0x8A), new SKColor(0x86, 0xCC, 0x6A));
             TitleBackground.Tree(c, 60, horizon + 20, 1.1f);
             TitleBackground.Tree(c, 640, horizon + 16, 1.3f);
@@ -33,7 +33,7 @@ public static class Outside
             path.MoveTo(300, 330); path.CubicTo(260, 400, 420, 420, 380, 510); path.LineTo(470, 510); path.CubicTo(500, 420, 340, 400, 350, 330); path.Close();
             Ink.Flat(c, path, new SKColor(0xF0, 0xD8, 0xA8), 1.4f);
         });
-        Row(s, dice, 110, 120, 580, [(Outdoor.Butterfly, 56, 46), (Outdoor.Bird, 60, 46), (Outdoor.Kite, 60, 86)]);
+        Row(s, dice, 110, 120, 580, [(Outdoor.Butterfly, 56, 46), (Outdoor.Bird, 60, 46), (Outdoor.Kite, 60, 86)], top: 12);
         Row(s, dice, 215, 90, 610, [(Outdoor.Birdhouse, 60, 88), (Outdoor.Bird, 50, 40), (Outdoor.Balloon, 48, 80)]);
         Row(s, dice, 322, 0, 700, [(Outdoor.Bush, 96, 70), (Outdoor.Flower, 48, 80), (Outdoor.Mailbox, 58, 88), (Outdoor.Flower, 48, 74), (Outdoor.Bush, 90, 66)], Blooms);
         Row(s, dice, 412, 0, 700, [(Outdoor.Mushroom, 60, 58), (Outdoor.Flower, 50, 78), (Home.Ball, 50, 50), (Sea.Bucket, 56, 60), (Outdoor.Flower, 50, 76), (Home.Cat, 84, 72)], Blooms);
@@ -49,7 +49,7 @@ public static class Outside
         var shore = 300f;
         s.Decor(c =>
         {
-            Sky(c, s.Width, horizon, v % 4 == 3 ? 1 : 0, skySeed);
+            Sky(c, s.Width, horizon, SunsetOr(v), skySeed);
             Water(c, new SKRect(0, horizon, s.Width, shore + 20), new SKColor(0x3C, 0xB4, 0xE8), new SKColor(0x7A, 0xDC, 0xE8), new Dice(5));
             Hill(c, s.Width, shore, 10, v * 0.7f, s.Height, new SKColor(0xFF, 0xE8, 0xB8), new SKColor(0xF4, 0xCC, 0x8A));
             using var foam = new SKPath();
@@ -60,7 +60,7 @@ public static class Outside
             var ux = v % 2 == 0 ? 560f : 40f;
             Sea.Umbrella.Paint(c, new SKRect(ux, 196, ux + 130, 362), new Look(Candy[(v * 3) % Candy.Length], SKColors.White));
         });
-        Row(s, dice, 120, 40, 460, [(Outdoor.Bird, 48, 36), (Outdoor.Kite, 60, 86), (Outdoor.Bird, 44, 34)]);
+        Row(s, dice, 120, 40, 460, [(Outdoor.Bird, 48, 36), (Outdoor.Kite, 60, 86), (Outdoor.Bird, 44, 34)], top: 14);
         Row(s, dice, 250, 20, 680, [(Sea.Boat, 96, 86), (Sea.Buoy, 52, 52), (Sea.Boat, 80, 72)]);
         Row(s, dice, 345, 0, 700, [(Sea.Sandcastle, 96, 80), (Sea.Bucket, 56, 60), (Sea.Buoy, 66, 66), (Home.Ball, 60, 60), (Sea.Crab, 72, 56)]);
         Row(s, dice, 420, 0, 700, [(Sea.Shell, 56, 50), (Sea.Crab, 72, 56), (Sea.Starfish, 60, 60), (Sea.Shell, 50, 46), (Food.Bottle, 36, 62)]);

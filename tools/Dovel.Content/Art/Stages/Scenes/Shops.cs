@@ -103,7 +103,7 @@ public static class Shops
         var horizon = 230f;
         s.Decor(c =>
         {
-            Sky(c, s.Width, horizon, v % 4 == 3 ? 1 : 0, skySeed);
+            Sky(c, s.Width, horizon, SunsetOr(v), skySeed);
             // Town fronts behind the stalls.
             for (var i = 0; i < 6; i++)
             {
@@ -131,7 +131,7 @@ public static class Shops
                 Awning(c, x0, x1, 176, Candy[(k * 3 + v) % Candy.Length], 5);
             }
         });
-        Row(s, dice, 110, 0, 700, [(Outdoor.Bird, 48, 38), (Outdoor.Balloon, 48, 76), (Outdoor.Bird, 44, 34), (Outdoor.Kite, 56, 80)]);
+        Row(s, dice, 110, 0, 700, [(Outdoor.Bird, 48, 38), (Outdoor.Balloon, 48, 76), (Outdoor.Bird, 44, 34), (Outdoor.Kite, 56, 80)], top: 10);
         Row(s, dice, 318, 10, 230, [(Food.Crate, 96, 76), (Food.Bottle, 40, 80)]);
         Row(s, dice, 318, 240, 460, [(Food.Bread, 80, 52), (Food.Apple, 54, 54)]);
         Row(s, dice, 318, 470, 690, [(Food.Crate, 90, 70), (Home.Jar, 50, 70)]);

@@ -18,7 +18,7 @@ public static class Water
         var left = v % 2 == 0;
         s.Decor(c =>
         {
-            Sky(c, s.Width, horizon, v % 4 == 3 ? 1 : 0, skySeed);
+            Sky(c, s.Width, horizon, SunsetOr(v), skySeed);
             Water(c, new SKRect(0, horizon, s.Width, 340), new SKColor(0x4A, 0xA8, 0xE0), new SKColor(0x2E, 0x86, 0xC8), new Dice(11));
             // The lighthouse on its rocks at one end of the bay.
             var lx = left ? 40f : 600f;
@@ -35,7 +35,7 @@ public static class Water
             for (var y = 352f; y < s.Height; y += 30) Ink.Line(c, 0, y, s.Width, y, 2, new SKColor(0x8A, 0x5A, 0x34, 0x90));
             for (var x = 40f; x < s.Width; x += 130) { using var post = Ink.Rect(x, 310, x + 18, 346, 4); Ink.Body(c, post, new SKColor(0xA8, 0x70, 0x44), 1.6f, false); }
         });
-        Row(s, dice, 112, left ? 140 : 20, left ? 690 : 560, [(Outdoor.Bird, 50, 36), (Outdoor.Bird, 44, 32), (Outdoor.Balloon, 44, 70)], Harbourside);
+        Row(s, dice, 112, left ? 140 : 20, left ? 690 : 560, [(Outdoor.Bird, 50, 36), (Outdoor.Bird, 44, 32), (Outdoor.Balloon, 44, 70)], Harbourside, top: 14);
         Row(s, dice, 236, left ? 140 : 10, left ? 690 : 580, [(Sea.Boat, 100, 90), (Sea.Buoy, 50, 50), (Sea.Boat, 90, 80), (Sea.Buoy, 46, 46)], Harbourside);
         Row(s, dice, 330, 0, 700, [(Harbour.Barrel, 60, 76), (Food.Crate, 84, 70), (Harbour.Anchor, 60, 80), (Harbour.Barrel, 56, 70), (Outdoor.Lantern, 40, 84)], Harbourside);
         Row(s, dice, 414, 0, 700, [(Food.Crate, 90, 70), (Sea.Fish, 60, 40), (Sea.Bucket, 54, 56), (Harbour.Anchor, 54, 70), (Harbour.Barrel, 54, 66)], Harbourside);
@@ -60,9 +60,9 @@ public static class Water
             frame.AddRect(new SKRect(0, 0, s.Width, s.Height)); frame.AddRoundRect(new SKRect(8, 8, s.Width - 8, s.Height - 8), 16, 16);
             Painter.Fill(c, frame, new SKColor(0x2A, 0x3A, 0x5A));
         });
-        Row(s, dice, 96, 10, 690, [(Sea.Fish, 80, 54), (Sea.Jellyfish, 56, 76), (Sea.Fish, 70, 48), (Sea.Fish, 76, 50)], Reef);
-        Row(s, dice, 196, 10, 690, [(Sea.Jellyfish, 54, 74), (Sea.Fish, 84, 56), (Sea.Fish, 64, 44), (Sea.Jellyfish, 50, 70)], Reef);
-        Row(s, dice, 300, 10, 690, [(Sea.Fish, 72, 50), (Sea.Fish, 60, 42), (Sea.Jellyfish, 52, 74), (Sea.Fish, 78, 52)], Reef);
+        Row(s, dice, 96, 10, 690, [(Sea.Fish, 80, 54), (Sea.Jellyfish, 56, 76), (Sea.Fish, 70, 48), (Sea.Fish, 76, 50)], Reef, top: 14);
+        Row(s, dice, 196, 10, 690, [(Sea.Jellyfish, 54, 74), (Sea.Fish, 84, 56), (Sea.Fish, 64, 44), (Sea.Jellyfish, 50, 70)], Reef, top: 106);
+        Row(s, dice, 300, 10, 690, [(Sea.Fish, 72, 50), (Sea.Fish, 60, 42), (Sea.Jellyfish, 52, 74), (Sea.Fish, 78, 52)], Reef, top: 206);
         Row(s, dice, 404, 10, 690, [(Harbour.Seaweed, 56, 86), (Sea.Coral, 70, 80), (Sea.Fish, 62, 42), (Harbour.Seaweed, 52, 84), (Sea.Coral, 66, 76)], Reef);
         Row(s, dice, 488, 10, 690, [(Sea.Shell, 54, 48), (Sea.Crab, 70, 54), (Sea.Starfish, 58, 58), (Sea.Shell, 50, 44), (Harbour.Seaweed, 48, 76), (Sea.Coral, 60, 70)], Reef);
         s.MarkHideLayer();
