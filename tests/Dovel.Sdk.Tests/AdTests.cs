@@ -18,7 +18,7 @@ public class AdTests : SdkTest, IDisposable
         ad.Opening += (_, _) => Add("opening");
         ad.Closed += (_, _) => Add("closed");
         ad.FailedToShow += (_, e) => Add("failed to show: " + e.Code);
-        if (ad is RewardedAd rewarded) rewarded.RewardEarned += (_, _) => Add("reward");
+        if (ad is RewardedAdUnit rewarded) rewarded.RewardEarned += (_, _) => Add("reward");
         return ad;
     }
 
@@ -38,7 +38,7 @@ public class AdTests : SdkTest, IDisposable
 
     private void LoadAndShow(FullScreenAd ad)
     {
-        ad.Load(new AdRequest());
+        ad.Load(new AdLoadRequest());
         WaitFor(1);
         if (ad.IsLoaded) ad.Show();
     }
@@ -52,7 +52,7 @@ public class AdTests : SdkTest, IDisposable
     public void Each_outcome_raises_its_events_in_order_off_the_main_thread(string outcome, string[] expected)
     {
         UseSettings(("ads.outcome", outcome), ("ads.seconds", "2"), ("ads.load_seconds", "0"));
-        var ad = Watch(new RewardedAd("unit-a"));
+        var ad = Watch(new RewardedAdUnit("unit-a"));
 
         LoadAndShow(ad);
         Host.Advance(2.1f);
@@ -68,7 +68,7 @@ public class AdTests : SdkTest, IDisposable
     public void The_panel_covers_the_screen_until_its_time_is_up_and_an_interstitial_earns_nothing()
     {
         UseSettings(("ads.seconds", "3"), ("ads.load_seconds", "0"));
-        var ad = Watch(new InterstitialAd("unit-i"));
+        var ad = Watch(new InterstitialAdUnit("unit-i"));
 
         LoadAndShow(ad);
         Host.Advance(2.5f);
@@ -84,7 +84,7 @@ public class AdTests : SdkTest, IDisposable
     public void Closing_early_earns_no_reward_and_a_shown_ad_cannot_be_shown_again()
     {
         UseSettings(("ads.load_seconds", "0"));
-        var ad = Watch(new RewardedAd("unit-r"));
+        var ad = Watch(new RewardedAdUnit("unit-r"));
         LoadAndShow(ad);
         Host.Advance(1f);
 
@@ -100,13 +100,13 @@ public class AdTests : SdkTest, IDisposable
     public void A_destroyed_ad_leaves_the_screen_and_raises_nothing_more()
     {
         UseSettings(("ads.load_seconds", "0"));
-        var ad = Watch(new RewardedAd("unit-d"));
+        var ad = Watch(new RewardedAdUnit("unit-d"));
         LoadAndShow(ad);
         WaitFor(2);
 
         ad.Destroy();
         Host.Advance(AdSettings.DefaultShowSeconds + 1);
-        ad.Load(new AdRequest());
+        ad.Load(new AdLoadRequest());
         WaitFor(3);
 
         Assert.Equal(["loaded", "opening"], Events);

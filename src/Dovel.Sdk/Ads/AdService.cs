@@ -5,7 +5,7 @@ namespace Dovel.Sdk.Ads;
 
 /// <summary>
 /// The entry of the ad network stand-in: starts the service once and holds its app-wide switches. Ads are shown by
-/// <see cref="InterstitialAd"/> and <see cref="RewardedAd"/> objects of the game's ad units.
+/// <see cref="InterstitialAdUnit"/> and <see cref="RewardedAdUnit"/> objects of the game's ad units.
 /// </summary>
 public static class AdService
 {

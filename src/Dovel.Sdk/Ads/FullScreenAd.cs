@@ -52,7 +52,7 @@ public abstract class FullScreenAd
     internal abstract string Countdown(int seconds);
 
     /// <summary>Asks the network for an ad; <see cref="Loaded"/> or <see cref="FailedToLoad"/> follows after "ads.load_seconds".</summary>
-    public void Load(AdRequest request)
+    public void Load(AdLoadRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
         var outcome = AdSettings.Outcome;

@@ -10,7 +10,7 @@ public sealed class ADRequest : ADBase
 
     public override void Execute(Action<bool>? endCallback)
     {
-        var ad = rewardedAd.advertisement = new RewardedAd(rewardedAd.unitID);
+        var ad = rewardedAd.advertisement = new RewardedAdUnit(rewardedAd.unitID);
         rewardedAd.state = E_ADState.LOAD;
         var queue = rewardedAd.manager.queue;
         ad.Loaded += (_, _) => queue.AddThread(() => Loaded(E_ADState.LOADCOMPLETE));
@@ -19,7 +19,7 @@ public sealed class ADRequest : ADBase
             QVDebug.Log($"The {rewardedAd.type} ad failed to load: {error}");
             Loaded(E_ADState.LOADFAILED);
         });
-        ad.Load(new AdRequest());
+        ad.Load(new AdLoadRequest());
     }
 
     private void Loaded(E_ADState result)

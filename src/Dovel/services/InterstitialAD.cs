@@ -15,7 +15,7 @@ public sealed class InterstitialAD
 {
     private readonly AdManager _manager;
     private readonly string _unitID;
-    private InterstitialAd? _interstitialAd;
+    private InterstitialAdUnit? _interstitialAd;
     private E_ADType _type = E_ADType.NONE;
     private bool _isAdLoad;
     private Action<bool>? _endCallback;
@@ -34,7 +34,7 @@ public sealed class InterstitialAD
     {
         if (_isAdLoad) return;
         _interstitialAd?.Destroy();
-        var ad = _interstitialAd = new InterstitialAd(_unitID);
+        var ad = _interstitialAd = new InterstitialAdUnit(_unitID);
         var queue = _manager.queue;
         ad.Loaded += (_, _) => queue.AddThread(() => _isAdLoad = true);
         ad.FailedToLoad += (_, error) => queue.AddThread(() =>
@@ -44,7 +44,7 @@ public sealed class InterstitialAD
         });
         ad.Closed += (_, _) => queue.AddThread(OnClosed);
         ad.FailedToShow += (_, error) => queue.AddThread(() => OnFailedToShow(error));
-        ad.Load(new AdRequest());
+        ad.Load(new AdLoadRequest());
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ public sealed class RewardedAD
     public const float STEP_DELAY = 1.0f;
 
     /// <summary>The ad service's ad of this attempt, once a load has begun.</summary>
-    public RewardedAd? advertisement;
+    public RewardedAdUnit? advertisement;
 
     /// <summary>The ad unit.</summary>
     public readonly string unitID;

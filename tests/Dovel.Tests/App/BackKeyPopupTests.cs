@@ -78,8 +78,8 @@ public sealed class BackKeyPopupTests : LobbyTest
     {
         WaitOutTheTitleAdvert();
         ServiceSettings.Current = ServiceSettings.FromValues(new Dictionary<string, string> { ["ads.seconds"] = "30", ["ads.load_seconds"] = "0" });
-        var ad = new InterstitialAd("unit-back");
-        ad.Load(new AdRequest());
+        var ad = new InterstitialAdUnit("unit-back");
+        ad.Load(new AdLoadRequest());
         Assert.True(StepUntil(() => ad.IsLoaded, 5));
         ad.Show();
         Assert.True(StepUntil(() => AdvertUp, 5));

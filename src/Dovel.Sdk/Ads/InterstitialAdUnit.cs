@@ -1,9 +1,9 @@
 namespace Dovel.Sdk.Ads;
 
 /// <summary>A full-screen ad shown between screens; it may be closed at any time.</summary>
-public sealed class InterstitialAd : FullScreenAd
+public sealed class InterstitialAdUnit : FullScreenAd
 {
-    public InterstitialAd(string unitId) : base(unitId) { }
+    public InterstitialAdUnit(string unitId) : base(unitId) { }
 
     internal override string KindText => AdTexts.Interstitial;
 

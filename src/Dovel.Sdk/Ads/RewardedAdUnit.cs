@@ -1,9 +1,9 @@
 namespace Dovel.Sdk.Ads;
 
 /// <summary>A full-screen ad that earns its viewer a reward when watched to its end.</summary>
-public sealed class RewardedAd : FullScreenAd
+public sealed class RewardedAdUnit : FullScreenAd
 {
-    public RewardedAd(string unitId) : base(unitId) { }
+    public RewardedAdUnit(string unitId) : base(unitId) { }
 
     /// <summary>The viewer watched to the end; raised before <see cref="FullScreenAd.Closed"/>.</summary>
     public event EventHandler? RewardEarned;
