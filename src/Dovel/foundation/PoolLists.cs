@@ -16,11 +16,24 @@ internal static class PoolLists
         }
     }
 
+    // One pass in hand-out order and one clear, rather than releasing (and searching for) each item in turn.
     public static void ReleaseAll<T>(List<T?> available, List<T> inUse) where T : class
     {
-        var count = inUse.Count;
-        for (var i = 0; i < count && inUse.Count > 0; i++) Release(available, inUse, inUse[0]);
-        inUse.Clear();
+        lock (available)
+        {
+            foreach (var item in inUse)
+                if (IndexOf(available, item) < 0) available.Add(item);
+            inUse.Clear();
+        }
+    }
+
+    public static void Clear<T>(List<T?> available, List<T> inUse) where T : class
+    {
+        lock (available)
+        {
+            inUse.Clear();
+            available.Clear();
+        }
     }
 
     public static void Remove<T>(List<T?> available, List<T> inUse, T item) where T : class

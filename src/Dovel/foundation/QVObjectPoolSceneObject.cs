@@ -56,11 +56,7 @@ public sealed class QVObjectPoolSceneObject<T> : QVSingleton<QVObjectPoolSceneOb
     public void ReleaseAll() => PoolLists.ReleaseAll(_available, _inUse);
 
     /// <summary>Forgets every item, in use and free.</summary>
-    public void Clear()
-    {
-        _inUse.Clear();
-        _available.Clear();
-    }
+    public void Clear() => PoolLists.Clear(_available, _inUse);
 
     /// <summary>Forgets one item: from the free list when it is there, otherwise from the in-use list.</summary>
     public void Remove(T item) => PoolLists.Remove(_available, _inUse, item);
