@@ -19,10 +19,26 @@ public abstract partial class AssetBundleLoaderBase
     protected string _strLocalPath = "";
     protected string _strEditorLocalPath = "";
     protected E_AssetBundleType _eAssetBundleType;
+    private readonly Side side;
     protected readonly Dictionary<string, AssetBundleData> _dicAssetBundleData = new(StringComparer.Ordinal);
     protected readonly List<AssetBundleData> _listDownloadAssetBundleData = new();
     protected Dictionary<string, string>? _dicAssetBundleName;
     protected bool _bLoadComplete;
+
+    /// <summary>What tells the two sides apart: their folders and the words of their retry warnings.</summary>
+    private sealed record Side(Func<string> LocalPath, string EditorLocalPath, string RetryCheck, string RetryDownload);
+
+    private static Side SideOf(E_AssetBundleType type) => type == E_AssetBundleType.JSON_DATA
+        ? new Side(() => AssetBundleUtility.BUNDLE_JSON_DATA_REAL_PATH, AssetBundleUtility.JSON_BUNDLE_EDITOR_LOCAL_PATH,
+            "제이슨 번들 버전체크 다시 실행 필요", "제이슨 번들 다운로드 다시 실행 필요")
+        : new Side(() => AssetBundleUtility.BUNDLE_RESOURCE_REAL_PATH, AssetBundleUtility.RESOURCE_BUNDLE_EDITOR_LOCAL_PATH,
+            "리소스 번들 버전 체크 다시 실행 필요", "리소스 번들 다운로드 다시 실행 필요");
+
+    protected AssetBundleLoaderBase(E_AssetBundleType type)
+    {
+        _eAssetBundleType = type;
+        side = SideOf(type);
+    }
 
     /// <summary>True once the side's start-up steps have read its catalogue and built its index.</summary>
     public bool isLoadComplete => _bLoadComplete;
@@ -121,22 +137,23 @@ public abstract partial class AssetBundleLoaderBase
         foreach (var record in _dicAssetBundleData.Values) record.Unload();
     }
 
-    /// <summary>Sets the side up once: the platform folder name.</summary>
-    public virtual void InitAssetBunleLoader()
+    /// <summary>Sets the side up once: the platform folder name and the side's folders.</summary>
+    public void InitAssetBunleLoader()
     {
         if (_bInit) return;
         _bLoadComplete = false;
         _bInit = true;
         _strPlatform = AssetBundleUtility.PLATFORM_ANDROID;
+        _strLocalPath = side.LocalPath();
+        _strBundleURL = QVUtility.UseStringBuilder("{0}/", _strLocalPath);
+        _strEditorLocalPath = side.EditorLocalPath;
     }
 
-    /// <summary>
-    /// The first stage of reading the catalogue: set-up, then the side's records are dropped. Archives are
-    /// plain local files, so there is no cache to wait for. It does not call <paramref name="onComplete"/>;
-    /// each side runs it first and completes itself.
-    /// </summary>
-    public virtual IEnumerator CheckVersionAssetBundle(Action? onComplete) => PrepareCatalogue();
+    /// <summary>Reads the side's catalogue; calls <paramref name="onComplete"/> when it was read.</summary>
+    public IEnumerator CheckVersionAssetBundle(Action? onComplete) => ReadCatalogue(onComplete);
 
+    // The first stage of reading the catalogue: set-up, then the side's records are dropped. Archives are plain
+    // local files, so there is no cache to wait for.
     private IEnumerator PrepareCatalogue()
     {
         InitAssetBunleLoader();
@@ -147,17 +164,18 @@ public abstract partial class AssetBundleLoaderBase
         yield break;
     }
 
-    /// <summary>Reports that the catalogue must be read again; the base does nothing.</summary>
-    public virtual void RetryCheckVersion() { }
+    /// <summary>Warns that the catalogue must be read again.</summary>
+    public void RetryCheckVersion() => Dovel.Engine.Diagnostics.Log.Warning(side.RetryCheck);
 
-    /// <summary>The first stage of the fetch: nothing to wait for. It does not call <paramref name="onComplete"/>.</summary>
-    public virtual IEnumerator DownloadAssetBundle(Action? onComplete)
-    {
-        yield break;
-    }
+    /// <summary>
+    /// The fetch stage (every archive ships in the content folder, so nothing is fetched), then the side's index
+    /// build; marks the side complete and calls <paramref name="onComplete"/>. An index that cannot be read fails
+    /// the stage: logged, warned, and no completion.
+    /// </summary>
+    public IEnumerator DownloadAssetBundle(Action? onComplete) => FetchThenIndex(onComplete);
 
-    /// <summary>Reports that the fetch must run again; the base does nothing.</summary>
-    public virtual void RetryDownLoadAssetBundle() { }
+    /// <summary>Warns that the fetch must run again.</summary>
+    public void RetryDownLoadAssetBundle() => Dovel.Engine.Diagnostics.Log.Warning(side.RetryDownload);
 
     /// <summary>Every indexed asset name with its archive.</summary>
     internal IReadOnlyDictionary<string, string> AssetIndex => _dicAssetBundleName ?? new Dictionary<string, string>();

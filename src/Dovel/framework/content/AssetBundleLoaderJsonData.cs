@@ -10,25 +10,7 @@ namespace Dovel.Framework.Content;
 /// </summary>
 public sealed class AssetBundleLoaderJsonData : AssetBundleLoaderBase
 {
-    public override void InitAssetBunleLoader()
-    {
-        if (_bInit) return;
-        base.InitAssetBunleLoader();
-        _eAssetBundleType = E_AssetBundleType.JSON_DATA;
-        _strLocalPath = AssetBundleUtility.BUNDLE_JSON_DATA_REAL_PATH;
-        _strBundleURL = QVUtility.UseStringBuilder("{0}/", _strLocalPath);
-        _strEditorLocalPath = AssetBundleUtility.JSON_BUNDLE_EDITOR_LOCAL_PATH;
-    }
-
-    /// <summary>Reads the data side's catalogue; calls <paramref name="onComplete"/> when it was read.</summary>
-    public override IEnumerator CheckVersionAssetBundle(Action? onComplete) => ReadCatalogue(onComplete);
-
-    /// <summary>
-    /// The fetch stage (every archive ships in the content folder, so nothing is fetched), then the index build;
-    /// marks the side complete and calls <paramref name="onComplete"/>. A manifest that cannot be read fails
-    /// the stage: logged, warned, and no completion.
-    /// </summary>
-    public override IEnumerator DownloadAssetBundle(Action? onComplete) => FetchThenIndex(onComplete);
+    public AssetBundleLoaderJsonData() : base(E_AssetBundleType.JSON_DATA) { }
 
     /// <summary>The routine that builds the index from the text manifests of every archive, in catalogue order.</summary>
     public IEnumerator SetAssetBundleNameDictionary3() => BuildIndex(new IndexBuild());
@@ -75,10 +57,6 @@ public sealed class AssetBundleLoaderJsonData : AssetBundleLoaderBase
     /// <summary>Writes the index build's progress to the log.</summary>
     public void UpdateAssetBundleCount(float fraction) =>
         EngineLog.Info(QVUtility.UseStringBuilder("{0} 번들로드 진행률", fraction));
-
-    public override void RetryCheckVersion() => EngineLog.Warning("제이슨 번들 버전체크 다시 실행 필요");
-
-    public override void RetryDownLoadAssetBundle() => EngineLog.Warning("제이슨 번들 다운로드 다시 실행 필요");
 
     /// <summary>Builds the index from the work folder when there is none yet (a desktop aid); true.</summary>
     public bool SetAssetBundleNameDictionary()

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Text.Json;
 using Dovel.Engine.Json;
 using Dovel.Foundation;
-using EngineLog = Dovel.Engine.Diagnostics.Log;
 
 namespace Dovel.Framework.Content;
 
@@ -12,24 +11,7 @@ namespace Dovel.Framework.Content;
 /// </summary>
 public sealed class AssetBundleLoaderResource : AssetBundleLoaderBase
 {
-    public override void InitAssetBunleLoader()
-    {
-        if (_bInit) return;
-        base.InitAssetBunleLoader();
-        _eAssetBundleType = E_AssetBundleType.RESOURCE;
-        _strLocalPath = AssetBundleUtility.BUNDLE_RESOURCE_REAL_PATH;
-        _strBundleURL = QVUtility.UseStringBuilder("{0}/", _strLocalPath);
-        _strEditorLocalPath = AssetBundleUtility.RESOURCE_BUNDLE_EDITOR_LOCAL_PATH;
-    }
-
-    /// <summary>Reads the resource side's catalogue; calls <paramref name="onComplete"/> when it was read.</summary>
-    public override IEnumerator CheckVersionAssetBundle(Action? onComplete) => ReadCatalogue(onComplete);
-
-    /// <summary>
-    /// The fetch stage (nothing to fetch), then the index build again; marks the side complete and calls
-    /// <paramref name="onComplete"/>. An index that cannot be read fails the stage: logged, warned, no completion.
-    /// </summary>
-    public override IEnumerator DownloadAssetBundle(Action? onComplete) => FetchThenIndex(onComplete);
+    public AssetBundleLoaderResource() : base(E_AssetBundleType.RESOURCE) { }
 
     /// <summary>The routine that builds the index from the asset index file.</summary>
     public IEnumerator SetAssetBundleNameDictionary() => BuildIndex(new IndexBuild());
@@ -84,8 +66,4 @@ public sealed class AssetBundleLoaderResource : AssetBundleLoaderBase
         }
         return true;
     }
-
-    public override void RetryCheckVersion() => EngineLog.Warning("리소스 번들 버전 체크 다시 실행 필요");
-
-    public override void RetryDownLoadAssetBundle() => EngineLog.Warning("리소스 번들 다운로드 다시 실행 필요");
 }
