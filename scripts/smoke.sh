@@ -53,7 +53,26 @@ if unshare -m true 2>/dev/null; then
   HIDE_FONTS=1 run --content "$broken" --data-dir "$(mktemp -d)" --screenshot "$shots/no-font.png" --frames 1 || code=$?
   if [ "$code" != 4 ]; then echo "Smoke run failed: a run without fonts ended with code $code, not 4" >&2; exit 1; fi
 fi
+# Play, entered from the lobby through the ready popup's hand-off (--play-stage) with scripted steps: the first
+# plain stage shows its tutorial (closed by a tap), then a found piece and a miss; finishing the picture brings the
+# praise, finishing the stage the clear banner with its time bonus. Each form runs in its own window at once.
+play() { run --data-dir "$(mktemp -d)" --service ads.seconds=1 --tap-title-frame 210 "$@"; }
+play --play-stage D1@290 --play-act tap@520 --play-act find@560 --play-act miss@572 \
+  --screenshot-frame 592 --screenshot "$shots/play-different.png" \
+  --play-act find@600 --play-act find@625 --screenshot-frame 662 --screenshot "$shots/play-praise.png" \
+  --play-act find@790 --play-act find@812 --play-act find@834 \
+  --screenshot-frame 880 --screenshot "$shots/play-time-bonus.png" --frames 890 &
+play --play-stage H1@290 --play-act tap@520 --play-act find@560 --play-act miss@572 \
+  --screenshot-frame 592 --screenshot "$shots/play-hidden.png" \
+  --play-act pause@600 --screenshot-frame 640 --screenshot "$shots/play-pause.png" --frames 650 &
+play --play-stage D7@290 --play-act find@520 --screenshot-frame 540 --screenshot "$shots/play-focus.png" \
+  --play-act timeout@560 --screenshot-frame 720 --screenshot "$shots/play-continue.png" --frames 730 &
+play --play-stage D14@290 --play-act tap@520 --play-act scratch@560 --play-act find@572 --play-act scratch@600 \
+  --screenshot-frame 612 --screenshot "$shots/play-scratch.png" --frames 620 &
+play --play-stage H20@290 --play-act tap@520 --screenshot-frame 600 --screenshot "$shots/play-speed.png" --frames 610 &
+wait
 dotnet run --project tools/Dovel.Content -c Release --no-build -- --preview "$shots/contact-sheet.png"
-for shot in title-damaged-record.png broken-install.png logo.png title-loading.png title-touch.png title-ad.png lobby.png check-screen.png check-screen-popup-opening.png contact-sheet.png; do
+for shot in title-damaged-record.png broken-install.png logo.png title-loading.png title-touch.png title-ad.png lobby.png check-screen.png check-screen-popup-opening.png contact-sheet.png \
+  play-different.png play-praise.png play-time-bonus.png play-hidden.png play-pause.png play-focus.png play-continue.png play-scratch.png play-speed.png; do
   if [ ! -s "$shots/$shot" ]; then echo "Smoke run failed: $shots/$shot was not written" >&2; exit 1; fi
 done

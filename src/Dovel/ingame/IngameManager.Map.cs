@@ -213,17 +213,25 @@ public sealed partial class IngameManager
         background.Transform.LocalScale = new Vector3(s, s, 1);
     }
 
-    // The picture's holder "ScaleControl" scales it to fill the mask it is shown through.
-    private static void FitPicture(Image image)
+    // The largest frame each picture side was laid out with, before it was fitted to a picture.
+    private readonly Dictionary<Transform, Vector2> pictureFrames = new();
+
+    // The picture's holder "ScaleControl" scales it to the largest size its side's frame allows, and the frame
+    // then hugs the picture, so a wide picture in the tall hidden-picture frame leaves no empty band inside it.
+    private void FitPicture(Image image)
     {
         var holder = image.Transform.Parent;
         var mask = holder?.Parent;
-        if (holder is null || mask is null) return;
+        var side = mask?.Parent;
+        if (holder is null || mask is null || side is null) return;
+        if (!pictureFrames.TryGetValue(side, out var frame)) pictureFrames[side] = frame = side.Size;
+        var margin = side.Size - mask.Size;
+        var room = frame - margin;
         var picture = image.Transform.Size;
-        var frame = mask.Size;
-        if (picture.X <= 0 || picture.Y <= 0 || frame.X <= 0 || frame.Y <= 0) return;
-        var s = MathF.Min(frame.X / picture.X, frame.Y / picture.Y);
+        if (picture.X <= 0 || picture.Y <= 0 || room.X <= 0 || room.Y <= 0) return;
+        var s = MathF.Min(room.X / picture.X, room.Y / picture.Y);
         holder.LocalScale = new Vector3(s, s, 1);
+        side.Size = picture * s + margin;
         // The picture hangs from its top-left corner, centred on its holder.
         image.Transform.AnchoredPosition = new Vector2(-picture.X / 2, picture.Y / 2);
     }

@@ -59,6 +59,7 @@ public static class PlayArt
         yield return Ribbon("ribbon_timeover", Palette.Red);
         yield return Target();
         yield return TargetFound();
+        yield return AdIcon();
         foreach (var count in DrawCounts()) yield return count;
     }
 
@@ -420,6 +421,18 @@ public static class PlayArt
         using var band = Painter.RoundRect(new SKRect(24, 16, 176, 84), 18);
         Painter.GlossyShape(c, band, tone, 4);
     }, new SliceBorder(60, 40, 60, 40));
+
+    // A little screen with a play mark: continue by watching an advert.
+    private static SpriteImage AdIcon() => Sprite("icon_ad_play", 64, 64, c =>
+    {
+        using var screen = Painter.RoundRect(new SKRect(6, 10, 58, 50), 9);
+        Painter.GlossyShape(c, screen, Palette.Violet, 3);
+        using var play = new SKPath();
+        play.MoveTo(27, 20); play.LineTo(43, 30); play.LineTo(27, 40); play.Close();
+        Painter.Fill(c, play, SKColors.White);
+        using var stand = new SKPaint { IsAntialias = true, StrokeWidth = 5, StrokeCap = SKStrokeCap.Round, Color = Palette.Violet.Outline };
+        c.DrawLine(24, 57, 40, 57, stand);
+    });
 
     private static SpriteImage TargetFound() => Sprite("target_found", 104, 104, c =>
     {
