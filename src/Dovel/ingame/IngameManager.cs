@@ -77,12 +77,12 @@ public sealed partial class IngameManager : QVSingletonForSceneObject<IngameMana
     private QVData_stageDRow? _selectStageData;
     private List<MapDataFile> _selectMapDataList = new();
     private List<MapDataFile> _tempMapDataList = new();
-    private MapDataFile? _currentMapfile;
+    internal MapDataFile? _currentMapfile;
     private int _currentDiffIndex;
     private int remainWrongCount;
     private int refreshCount;
-    private List<Sprite> _pieceSpriteList = new();
-    private List<RectangleF> _pieceRectList = new();
+    internal List<Sprite> _pieceSpriteList = new();
+    internal List<RectangleF> _pieceRectList = new();
     private readonly List<PieceItem> orignalPieceItems = new();
     private readonly List<PieceItem> comparePieceItems = new();
     private readonly List<PieceItem> pieceObjectPool = new();
