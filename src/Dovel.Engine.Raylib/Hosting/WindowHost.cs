@@ -37,6 +37,7 @@ public static class WindowHost
         var renderer = new RaylibRenderer();
         var audio = Audio.RaylibAudioDevice.OpenOrSilent();
         EngineHost.Begin(headless: false, audio, new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
+        Screen.IconHandler = WindowIcon.Set;
         try
         {
             setup();

@@ -21,6 +21,7 @@ public static class EngineHost
         Application.ResetRequests();
         AudioDevices.Current = audio;
         CanvasSpace.SetScreen(screenSize);
+        Screen.IconHandler = null;
     }
 
     /// <summary>Runs one frame of the scene; <paramref name="renderer"/> is null where nothing is drawn.</summary>

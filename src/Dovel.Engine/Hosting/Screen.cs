@@ -17,4 +17,14 @@ public static class Screen
 
     /// <summary>Seconds of no input before the screen may dim; the game keeps it awake while playing.</summary>
     public static int SleepTimeout { get; set; } = -1;
+
+    /// <summary>Shows the sprite as the window's icon where the host has a window; nothing elsewhere.</summary>
+    public static void SetIcon(Sprite sprite)
+    {
+        try { IconHandler?.Invoke(sprite); }
+        catch (Exception e) { Diagnostics.Log.Exception($"The window icon {sprite.Name} could not be set", e); }
+    }
+
+    /// <summary>How the host sets its window's icon; set by a host with a window.</summary>
+    public static Action<Sprite>? IconHandler { get; set; }
 }

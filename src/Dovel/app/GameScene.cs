@@ -1,5 +1,7 @@
 using Dovel.Engine.Assets;
 using Dovel.Engine.Diagnostics;
+using Dovel.Engine.Graphics;
+using Dovel.Engine.Hosting;
 using Dovel.Engine.Scene;
 using Dovel.Engine.Text;
 using Dovel.Engine.UI;
@@ -30,6 +32,7 @@ public static class GameScene
         shelf?.Dispose();
         shelf = ArchiveShelf.OpenFolder(folder);
         Label.DefaultFont = shelf.Resolve(typeof(Font), "font_kr") as Font ?? InstalledFont();
+        if (shelf.Resolve(typeof(Sprite), "icon_dovel") is Sprite icon) Screen.SetIcon(icon);
         if (shelf.LoadTemplate(Name) is { } scene) return scene.Instantiate();
         var damaged = shelf.Skipped.Count == 0 ? "" : " Damaged: " + string.Join(" ", shelf.Skipped);
         throw new BrokenInstallException($"The game's content in {folder} is damaged or incomplete: no archive holds the scene \"{Name}\"."

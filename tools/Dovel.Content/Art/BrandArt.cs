@@ -16,7 +16,29 @@ public static class BrandArt
     {
         yield return TitleLogo.Draw("logo_dovel", 600);
         yield return StudioMark.Draw("logo_studio");
+        yield return WindowIcon();
         yield return TitleBackground.Draw("title_bg");
+    }
+
+    /// <summary>The game's mark for the window's icon: the logo's red candy "D" on a cream tile with the logo's brown rim.</summary>
+    private static SpriteImage WindowIcon()
+    {
+        const int size = 128;
+        var bmp = Painter.Render(size, size, c =>
+        {
+            using var tile = Painter.RoundRect(new SKRect(6, 6, size - 6, size - 6), 28);
+            Painter.Fill(c, tile, Palette.Brown);
+            using var face = Painter.RoundRect(new SKRect(11, 11, size - 11, size - 11), 23);
+            Painter.FillVertical(c, face, Palette.CreamLight, Palette.Cream);
+            using var letter = Painter.Text("D", 92, size / 2f, size / 2f + 2);
+            using var rim = Painter.Expand(letter, 12);
+            Painter.Fill(c, rim, Palette.Brown);
+            using var chunky = Painter.Expand(letter, 4);
+            Painter.FillVertical(c, chunky, Palette.Red.Light, Palette.Red.Mid);
+            var b = chunky.Bounds;
+            Painter.Gloss(c, chunky, new SKRect(b.Left + 4, b.Top + 3, b.Right - 4, b.Top + b.Height * 0.42f), 10, 0x90, 0x10);
+        });
+        return new SpriteImage("icon_dovel", bmp, SliceBorder.None);
     }
 
     /// <summary>A ring of dots fading round the circle; the game spins it.</summary>

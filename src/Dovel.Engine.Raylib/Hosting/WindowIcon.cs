@@ -1,0 +1,39 @@
+using Dovel.Engine.Graphics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Dovel.Engine.Raylib.Hosting;
+
+/// <summary>Sets the window's icon from a sprite: its rectangle cut out of its texture's pixels.</summary>
+internal static unsafe class WindowIcon
+{
+    public static void Set(Sprite sprite)
+    {
+        var texture = sprite.Texture;
+        Image image;
+        if (texture.Pixels is { } pixels)
+        {
+            fixed (byte* data = pixels)
+            {
+                var view = new Image { Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                image = RL.ImageCopy(view);
+            }
+        }
+        else if (texture.EncodedPng is { } png)
+        {
+            fixed (byte* kind = ".png\0"u8)
+            fixed (byte* data = png)
+                image = RL.LoadImageFromMemory((sbyte*)kind, data, png.Length);
+        }
+        else return;
+        try
+        {
+            if (image.Width == 0) return;
+            var r = sprite.Rect;
+            RL.ImageCrop(ref image, new Rectangle(r.X, r.Y, r.Width, r.Height));
+            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            RL.SetWindowIcon(image);
+        }
+        finally { RL.UnloadImage(image); }
+    }
+}
