@@ -22,23 +22,31 @@ internal static class RaylibInput
     /// <summary>Starts queueing the open window's button events.</summary>
     public static void Open() => PointerEdgeQueue.Install();
 
+    // One frame's input object, refilled every frame: the scene reads it only during the frame it was read for.
+    private static readonly InputFrame Frame = new();
+
     public static InputFrame Read()
     {
-        var frame = new InputFrame
-        {
-            PointerPosition = RL.GetMousePosition(),
-            PointerHeld = RL.IsMouseButtonDown(MouseButton.Left),
-            Wheel = RL.GetMouseWheelMove(),
-        };
+        var frame = Frame;
+        frame.PointerPosition = RL.GetMousePosition();
+        frame.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);
+        frame.Wheel = RL.GetMouseWheelMove();
+        frame.PointerEdges.Clear();
+        frame.KeysPressed.Clear();
         PointerEdgeQueue.Drain(frame.PointerEdges);
         // The key queue holds every press since the last frame, even of a key already released again.
         for (var code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed())
             if (Keys.TryGetValue((KeyboardKey)code, out var key)) frame.KeysPressed.Add(key);
         foreach (var (raylibKey, key) in Keys)
             if (RL.IsKeyPressedRepeat(raylibKey)) frame.KeysPressed.Add(key);
-        var typed = new StringBuilder();
-        for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) typed.Append(char.ConvertFromUtf32(c));
-        frame.TypedText = typed.ToString();
+        var first = RL.GetCharPressed();
+        if (first == 0) frame.TypedText = "";
+        else
+        {
+            var typed = new StringBuilder();
+            for (var c = first; c != 0; c = RL.GetCharPressed()) typed.Append(char.ConvertFromUtf32(c));
+            frame.TypedText = typed.ToString();
+        }
         return frame;
     }
 }
