@@ -59,7 +59,7 @@ fi
 play() { run --data-dir "$(mktemp -d)" --service ads.seconds=1 --tap-title-frame 210 "$@"; }
 play --play-stage D1@290 --play-act tap@520 --play-act find@560 --play-act miss@572 \
   --screenshot-frame 592 --screenshot "$shots/play-different.png" \
-  --play-act find@600 --play-act find@625 --screenshot-frame 662 --screenshot "$shots/play-praise.png" \
+  --play-act find@600 --play-act find@625 --screenshot-frame 648 --screenshot "$shots/play-praise.png" \
   --play-act find@790 --play-act find@812 --play-act find@834 \
   --screenshot-frame 880 --screenshot "$shots/play-time-bonus.png" --frames 890 &
 play --play-stage H1@290 --play-act tap@520 --play-act find@560 --play-act miss@572 \

@@ -155,8 +155,24 @@ public sealed partial class IngameManager
 
     protected override void Update()
     {
-        if (!IsScratchMode || isGameDone || isTouchBlock || isMissionAni || isPause) return;
-        ScratchInput();
+        if (isGameDone || isTouchBlock || isMissionAni || isPause) return;
+        if (IsScratchMode) ScratchInput();
+        else if (CurrentStageDataMode is E_GameMode.Focus or E_GameMode.HideFocus) FollowPointer();
+    }
+
+    /// <summary>How far the focus window closes on the pointer each frame.</summary>
+    public const float FocusFollowRate = 0.3f;
+
+    // The focus window glides to the pointer while it is over the picture.
+    private void FollowPointer()
+    {
+        var window = GlobalManager.Instance.isHideMode ? focusMoveHideAni : focusMoveDiffAni;
+        if (!window || window!.Transform.Parent?.Parent is not { } mask) return;
+        var pointer = CanvasSpace.ScreenToWorld(GameInput.PointerPosition);
+        if (!mask.ContainsWorldPoint(pointer)) return;
+        var at = window.Transform.Position;
+        var to = new Vector3(pointer.X, pointer.Y, at.Z);
+        window.Transform.Position = Vector3.Lerp(at, to, FocusFollowRate);
     }
 
     private void ScratchInput()

@@ -231,4 +231,19 @@ public sealed class PlayRuleTests : PlayTest
         Assert.Equal(2, Play.SelectStageData!.index);
         Assert.Equal(0, (int)Play.CurrentScore);
     }
+
+    [Fact]
+    public void The_focus_window_follows_the_pointer_over_the_picture()
+    {
+        var row = QVDataManager.Instance.GetAllstageDRow().First(r => r.StageMode == E_GameMode.Focus);
+        StartStage(false, row.index);
+        var window = Play.focusMoveDiffAni!;
+        Assert.True(window.SceneObject.ActiveInHierarchy);
+        var picture = Play.orignal_image!.Transform;
+        var target = picture.TransformPoint(new System.Numerics.Vector2(picture.Rect.X + 60, picture.Rect.Y + 60));
+        Host.PointerMove(Dovel.Engine.UI.CanvasSpace.WorldToScreen(target));
+        Host.Step(20);
+        var at = window.Transform.Position;
+        Assert.True(System.Numerics.Vector2.Distance(new(at.X, at.Y), target) < 2f, $"the window stands at {at}, the pointer at {target}");
+    }
 }
