@@ -40,6 +40,7 @@ public sealed partial class GlobalManager
         ("RewardIconInspecter", (g, t) => g.rewardIconList = t.GetComponent<RewardIconInspecter>()),
         ("RewardIconInspecter2", (g, t) => g.rewardIconList2 = t.GetComponent<RewardIconInspecter>()),
         ("ShadowIconInspecter", (g, t) => g.shodowIconList = t.GetComponent<RewardIconInspecter>()),
+        ("GameModeIconInspecter", (g, t) => g.gameModeIconList = t.GetComponent<Ingame.GameModeIconInspecter>()),
         ("combo", (g, t) => g.comboAni = SceneObject.Instantiate(t, g.checkCanvas?.SceneObject).GetComponent<Animator>()),
         ("Eff_Move", (g, t) => g.Eff_Move = t),
         ("ScratchItem", (g, t) => g.ScratchItem = t),

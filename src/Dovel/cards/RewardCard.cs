@@ -1,24 +1,22 @@
-using System.Globalization;
-using Dovel.App;
-using Dovel.Data;
 using Dovel.Data.Tables;
+using Dovel.Data;
 using Dovel.Engine.Scene;
 using Dovel.Engine.UI;
 using Dovel.Foundation.Widgets;
 using Dovel.Framework.Popup;
+using Dovel.State;
 
 namespace Dovel.Cards;
 
 /// <summary>
-/// The card-reward panel: the granted card's picture, name and skill lines with OK and my-cards buttons. Filling it
-/// only shows the card; the grant is made by whoever hands the card over.
+/// The card-reward panel: "New Card!", the card's face and name, its two skill lines, a "new" mark for a first
+/// copy, and OK (the host's end callback) or a shortcut to my cards.
 /// </summary>
 public sealed class RewardCard : Component
 {
-    private const int TitleText = 44006;
-    private const string MyCardsClass = "PopupPhotoCard";
+    public const int TITLE_STRING_ID = 44006;
 
-    public Image? card;
+    public CardUI? card;
     public QVText? cardName;
     public SceneObject? newObj;
     public Image?[] skillIcons = new Image?[2];
@@ -29,68 +27,68 @@ public sealed class RewardCard : Component
     public QVData_photo_cardRow? data;
     public Action? endCB;
 
-    /// <summary>Shows card <paramref name="reward"/>; OK runs <paramref name="action"/>.</summary>
+    private QVText? title;
+
+    /// <summary>Shows card <paramref name="reward"/>; OK runs <paramref name="action"/> (none: OK does nothing).</summary>
     public void Set(int reward, Action? action)
     {
         endCB = action;
         data = QVDataManager.Instance.Getphoto_cardRow(reward);
+        if (data is null) return;
         SetUI();
+        var account = MyInfo.Instance.account;
+        newObj?.SetActive(account.newPhotoCardList.Contains(reward) && account.GetPhotoCardCount(reward) == 1);
+        card?.Set(data);
         SetActive(true);
     }
 
+    /// <summary>Shows or hides the panel.</summary>
     public void SetActive(bool value) => SceneObject.SetActive(value);
 
-    private void SetUI()
+    /// <summary>Binds the children and fills the texts and skill lines of <see cref="data"/>.</summary>
+    public void SetUI()
     {
-        card = SceneObject.Find("card/CardUI/card/Image")?.GetComponent<Image>();
-        cardName = SceneObject.Find("Text")?.GetComponent<QVText>();
-        newObj = SceneObject.Find("card/new");
-        moveBtn = SceneObject.Find("btn/btn_mycard")?.GetComponent<Button>();
-        confirmBtn = SceneObject.Find("btn/btn_ok")?.GetComponent<Button>();
+        var root = SceneObject;
+        title = root.Find("TextTitle")?.GetComponent<QVText>();
+        cardName = root.Find("Text")?.GetComponent<QVText>();
+        newObj = root.Find("card/new");
+        card = root.Find("card/CardUI")?.GetComponent<CardUI>();
+        moveBtn = root.Find("btn/btn_mycard")?.GetComponent<Button>();
+        confirmBtn = root.Find("btn/btn_ok")?.GetComponent<Button>();
         string[] lines = ["ability/ability_box", "ability/ability_box1"];
         for (var i = 0; i < 2; i++)
         {
-            skillIcons[i] = SceneObject.Find(lines[i] + "/ui_circle_icon/skill_icon")?.GetComponent<Image>();
-            skillInfos[i] = SceneObject.Find(lines[i] + "/ability_text")?.GetComponent<QVText>();
-            skillPers[i] = SceneObject.Find(lines[i] + "/text_percent")?.GetComponent<QVText>();
+            var line = root.Find(lines[i]);
+            skillIcons[i] = line?.Find("ui_circle_icon/skill_icon")?.GetComponent<Image>();
+            skillInfos[i] = line?.Find("ability_text")?.GetComponent<QVText>();
+            skillPers[i] = line?.Find("text_percent")?.GetComponent<QVText>();
         }
-        if (SceneObject.Find("TextTitle")?.GetComponent<QVText>() is { } title)
-            title.ChangeText = QVDataManager.Instance.GetstringtableRow(TitleText)?.GetLocalString() ?? "";
-        Rebind(confirmBtn, OnClickOk);
-        Rebind(moveBtn, OnClickMove);
+        // A panel is filled once per showing, so each press is bound afresh.
+        moveBtn?.OnClick.RemoveAllListeners();
+        moveBtn?.OnClick.AddListener(OnClickMove);
+        confirmBtn?.OnClick.RemoveAllListeners();
+        confirmBtn?.OnClick.AddListener(() => endCB?.Invoke());
         if (data is null) return;
-
-        if (cardName) cardName!.ChangeText = data.name_ref?.GetLocalString() ?? "";
-        if (card && GlobalManager.Instance.photoImgBundle is { } pictures) card!.Sprite = pictures.GetSpriteByName(data.image_name);
-        var account = State.MyInfo.Instance.account;
-        newObj?.SetActive(account.newPhotoCardList.Contains(data.id) && account.GetPhotoCardCount(data.id) == 1);
-        SkillLine(0, data.skill_1_ref, data.GetCurrentSkill1Value);
-        var second = data.skill_2 != -999;
-        SceneObject.Find(lines[1])?.SetActive(second);
-        if (second) SkillLine(1, data.skill_2_ref, data.GetCurrentSkill2Value);
+        Write(title, CardLook.Local(TITLE_STRING_ID));
+        Write(cardName, CardLook.Local(data.name_ref));
+        FillLine(0, data.skill_1_ref, data.GetCurrentSkill1Value);
+        var second = data.skill_2 != CardLook.NO_SKILL;
+        root.Find(lines[1])?.SetActive(second);
+        if (second) FillLine(1, data.skill_2_ref, data.GetCurrentSkill2Value);
     }
 
-    private void SkillLine(int i, QVData_skillRow? skill, float value)
+    private void FillLine(int i, QVData_skillRow? skill, float value)
     {
-        if (skill is null) return;
-        if (skillIcons[i] && GlobalManager.Instance.skillIconList is { } icons) skillIcons[i]!.Sprite = icons.GetSkillIcon(skill.filter_category);
-        if (skillInfos[i]) skillInfos[i]!.ChangeText = skill.desc_ref?.GetLocalString() ?? "";
-        if (skillPers[i]) skillPers[i]!.ChangeText = string.Format(CultureInfo.InvariantCulture, skill.explain_unit, value.ToString("G7", CultureInfo.InvariantCulture));
+        if (skillIcons[i]) skillIcons[i]!.Sprite = CardLook.SkillIcon(skill);
+        Write(skillInfos[i], CardLook.Local(skill?.desc_ref));
+        Write(skillPers[i], CardLook.SkillText(skill, value));
     }
 
-    private void OnClickOk() => endCB?.Invoke();
-
-    private void OnClickMove() => PopupSingleton.Instance.Get(MyCardsClass, popup =>
+    private static void Write(QVText? label, string text)
     {
-        popup.SetAsLastSibling();
-        popup.Show();
-    }, false);
-
-    // Filled once per showing; binding anew keeps one press one call.
-    private static void Rebind(Button? button, Action action)
-    {
-        if (!button) return;
-        button!.OnClick.RemoveListener(action);
-        button.OnClick.AddListener(action);
+        if (label) label!.ChangeText = text;
     }
+
+    /// <summary>Opens my cards.</summary>
+    public void OnClickMove() => PendingPopups.Log("Card reward", "PopupPhotoCard", "my cards");
 }

@@ -5,16 +5,26 @@ using Dovel.Engine.Scene;
 using Dovel.Engine.Timing;
 using Dovel.Framework.CurrencyBar;
 using Dovel.Framework.Sound;
-using Dovel.Lobby;
+using Dovel.Framework.Content;
 using Dovel.State;
 using Dovel.Tests.TestSupport;
 
 namespace Dovel.Tests.App;
 
-/// <summary>The currency bar "TopUI" on the built lobby, and the facade that refreshes the registered bar.</summary>
+/// <summary>A popup's currency bar "TopUI" over the built lobby, and the facade that refreshes the registered bar.</summary>
 public sealed class CurrencyBarTests : LobbyTest
 {
-    private TopUIManager Bar => LobbyUI.Instance!.topUI!;
+    private readonly SceneObject popup;
+    private readonly TopUIManager Bar;
+
+    public CurrencyBarTests()
+    {
+        var template = ResourceManager.Instance.assetBundleLoaderResource!.GetAssetFromAssetBundle<SceneObject>("TestPopup", true, true)!;
+        popup = SceneObject.Instantiate(template, Registry.SceneObject);
+        Bar = popup.Find("AnimationRoot/TopUI")!.GetComponent<TopUIManager>()!;
+        // The sample popup springs in; its bar takes presses once it is fully shown.
+        Host.Advance(0.5f);
+    }
 
     private static MyInfo.AccountProperties Account => MyInfo.Instance.account;
 
@@ -85,7 +95,6 @@ public sealed class CurrencyBarTests : LobbyTest
     [Theory]
     [InlineData("heartSet", "PopupShop (heart tab)")]
     [InlineData("coinSet", "PopupShop (coin tab)")]
-    [InlineData("ticketSet", "PopupStarInfo (star tickets)")]
     public void Each_button_opens_its_target_once_however_often_the_bar_was_set_up(string set, string target)
     {
         TopUI.Init(null);
@@ -94,13 +103,23 @@ public sealed class CurrencyBarTests : LobbyTest
         Host.Click(counter.Find("frame")!);
         Host.Click(counter.Find("icon")!);
         Assert.Equal(2, Warnings.Count(w => w.Contains(target)));
-        if (set == "ticketSet") Assert.Equal(2, Heard(SoundFileName.menu_select));
+    }
+
+    [Fact]
+    public void The_ticket_buttons_open_the_star_information()
+    {
+        Host.Click(Bar.SceneObject.Find("ticketSet/frame")!);
+        Host.Advance(1f);
+        Assert.True(Registry.IsShow<Dovel.Economy.PopupStarInfo>());
+        Host.Click(Registry.currentPopup!.SceneObject.Find("AnimationRoot/background")!);
+        Host.Advance(1f);
+        Assert.False(Registry.IsShow<Dovel.Economy.PopupStarInfo>());
     }
 
     [Fact]
     public void A_bar_going_out_of_sight_hands_the_registration_back_to_the_bar_still_shown()
     {
-        var second = SceneObject.Instantiate(Bar.SceneObject, Root.LobbyUI).GetComponent<TopUIManager>()!;
+        var second = SceneObject.Instantiate(Bar.SceneObject, popup).GetComponent<TopUIManager>()!;
         Assert.Same(second, TopUI.manager);
         second.SceneObject.SetActive(false);
         Assert.Same(Bar, TopUI.manager);
@@ -114,13 +133,13 @@ public sealed class CurrencyBarTests : LobbyTest
         Host.Step();
         Assert.Same(Bar, TopUI.manager);
 
-        // With the lobby out of sight no bar is shown: the facade does nothing and has no icon to offer.
-        Root.LobbyUI!.SetActive(false);
+        // With the popup out of sight no bar is shown: the facade does nothing and has no icon to offer.
+        popup.SetActive(false);
         Assert.Null(TopUI.manager);
         Assert.Null(TopUI.coinIconTrans);
         TopUI.UpdateCoinText();
         TopUI.UpdateHeartAni();
-        Root.LobbyUI.SetActive(true);
+        popup.SetActive(true);
         Assert.Same(Bar, TopUI.manager);
     }
 

@@ -51,7 +51,7 @@ public sealed class StartUpTests : GameTest
         Assert.False(root.PopupTitle.ActiveSelf);
         Assert.False(root.TouchBlockPopup!.ActiveSelf);
         Assert.Equal(Clock(), MyInfo.Instance.account.DailyBonus);
-        Assert.Equal(MyInfo.Instance.account.coin.ToString(), Lobby.LobbyUI.Instance!.topUI!.coinSet.label_txt!.Text);
+        Assert.Equal(MyInfo.Instance.account.coin.ToString(), Lobby.LobbyUI.Instance!.text_coin!.Text);
     }
 
     private static int Clock()

@@ -17,13 +17,32 @@ public static class ArtKit
     /// <summary>Resource archive of the logo and the title screen art.</summary>
     public const string TitleArchive = "title";
 
+    /// <summary>Resource archive of the card pictures and their look-up list.</summary>
+    public const string CardArchive = "photo_cards";
+
     /// <summary>Every atlas by archive name with its sprites, in a fixed order.</summary>
     public static IReadOnlyList<(string Archive, IReadOnlyList<SpriteImage> Sprites)> Draw() =>
     [
-        (UiKitArchive, [.. UiKitArt.Draw(), .. IconArt.Draw(), .. BrandArt.DrawSmall()]),
+        (UiKitArchive, WithShadows([.. UiKitArt.Draw(), .. IconArt.Draw(), .. BrandArt.DrawSmall(), .. MenuArt.Draw(), .. Cards.CardKitArt.Draw()])),
         (TitleArchive, [.. BrandArt.DrawTitle()]),
         (PlayArt.Archive, [.. PlayArt.Draw()]),
+        (CardArchive, [.. Cards.CardPictures.Draw()]),
     ];
+
+    // The goods icons' shadow set: each icon as a soft dark silhouette, for the offers that show a goods' shadow.
+    private static IReadOnlyList<SpriteImage> WithShadows(List<SpriteImage> sprites)
+    {
+        foreach (var icon in Templates.LookUps.GoodsIcons.Select(name => sprites.First(s => s.Name == name)).ToList())
+        {
+            var bmp = Painter.Render(icon.Width, icon.Height, c =>
+            {
+                using var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Palette.DeepBrown.WithAlpha(0x70), SKBlendMode.SrcIn) };
+                c.DrawBitmap(icon.Bitmap, 0, 0, tint);
+            });
+            sprites.Add(new SpriteImage(Templates.LookUps.ShadowOf(icon.Name), bmp, SliceBorder.None));
+        }
+        return sprites;
+    }
 
     /// <summary>Packs every atlas into its archive as textures and sprites; returns all sprites (for the preview).</summary>
     public static IReadOnlyList<SpriteImage> AddTo(ContentBuild build)

@@ -14,7 +14,7 @@ public static class GameTemplates
         yield return TestPopup();
         yield return LoadingOverlay.Create();
         yield return TitleScene.Create();
-        yield return ScreenRoots.Lobby();
+        yield return LobbyScreen.Create();
         yield return PlayScreen.Create();
         yield return MessagePopups.Normal();
         yield return MessagePopups.Quit();
@@ -23,17 +23,29 @@ public static class GameTemplates
         yield return SettingsPopup.Create();
         foreach (var widget in PlayWidgets.All()) yield return widget;
         foreach (var popup in PlayPopups.All()) yield return popup;
+        yield return RewardPopups.Reward();
+        yield return RewardPopups.ItemReward();
+        yield return RewardPopups.GiftBox();
+        yield return RewardPopups.StarInfo();
+        yield return RewardPopups.StarBox();
+        foreach (var lookUp in LookUps.Icons()) yield return lookUp;
     }
 
     public static void AddTo(ContentBuild build)
     {
-        var archive = build.Resource(Archive).DependsOn("ui_kit").DependsOn("title").DependsOn(Art.PlayArt.Archive);
+        var archive = build.Resource(Archive).DependsOn("ui_kit").DependsOn("title").DependsOn(Art.PlayArt.Archive).DependsOn(Art.ArtKit.CardArchive);
         archive.AddText(PopupFrame.ControllerName, PopupFrame.Controller().ToJson(), source: "templates/popup_animator");
         archive.AddText(TitleScene.ControllerName, TitleScene.Controller().ToJson(), source: "templates/title_animator");
         archive.AddText(CurrencyBar.ControllerName, CurrencyBar.Controller().ToJson(), source: "templates/top_ui_scale");
         archive.AddText(LoadingOverlay.SpinnerControllerName, LoadingOverlay.SpinnerController().ToJson(), source: "templates/loading_spinner_animator");
         foreach (var controller in PlayAnimations.All())
             archive.AddText(controller.name, controller.ToJson(), source: $"templates/{controller.name}");
+        archive.AddText(LobbyScreen.CoinBankController, CoinBankLook.Controller().ToJson(), source: "templates/lobby_coin_bank");
+        archive.AddText(RewardPopups.GiftBoxController, RewardPopups.GiftBoxAnimator().ToJson(), source: "templates/gift_box_animator");
+        archive.AddText(RewardPopups.StarBoxController, RewardPopups.StarBoxAnimator().ToJson(), source: "templates/star_box_animator");
+        // The picture list lives with the pictures, so loading it brings them in.
+        var pictures = LookUps.CardPictureList().ToDocument();
+        build.Resource(Art.ArtKit.CardArchive).AddTemplate(pictures.Name, pictures.ToJson(), source: $"templates/{pictures.Name}");
         foreach (var root in All())
         {
             var doc = root.ToDocument();
@@ -41,9 +53,9 @@ public static class GameTemplates
         }
     }
 
-    /// <summary>A sample popup in the standard frame, for the layer check screen.</summary>
+    /// <summary>A sample popup in the standard frame with its own currency bar, for the layer check screen.</summary>
     private static Ui TestPopup() =>
-        PopupFrame.Create("TestPopup",
+        PopupFrame.Create("TestPopup", CurrencyBar.Create(),
             Kit.Panel("basic_frame", 540, 380, "Popup").At(0, 330).Add(
                 Kit.IconButton("buttonClose", "btn_close").Anchor(1, 1).At(-26, -26),
                 Kit.Label("descText", "팝업 ポップアップ Popup", 32).Size(480, 80).At(0, -4),

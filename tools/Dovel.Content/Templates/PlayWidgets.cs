@@ -64,11 +64,11 @@ public static class PlayWidgets
             .With("SpriteMask", ("sprite", "scratch_stamp"))
             .With("BoxCollider2D", ("size", new System.Numerics.Vector2(64, 64)));
 
-    /// <summary>The mode icons ([0] focus, [1] plain, [2] scratch, [3] speed) and the star grades (0 to 3 stars).</summary>
+    /// <summary>The mode icons ([0] focus, [1] plain, [2] scratch, [3] speed) and the card stars (the card widgets keep their style by the first star's name).</summary>
     public static Ui GameModeIcons() =>
         Ui.Object("GameModeIconInspecter").With("GameModeIconInspecter",
             ("GameModeIconList", new[] { "mode_focus", "mode_normal", "mode_scratch", "mode_speed" }),
-            ("StarIconList", new[] { "star_off_small", "star_on_small", "star_on", "star_icon" }));
+            ("StarIconList", Art.Cards.CardKitArt.StarIcons));
 
     /// <summary>The glint that runs along the gauge as it charges.</summary>
     public static Ui GaugeFull() =>

@@ -220,7 +220,7 @@ public sealed class TopUIManager : Component
     {
         QVSound.Instance.effect.Play(SoundFileName.menu_select);
         Pulse(ticketSet);
-        NotBuiltYet("PopupStarInfo", "star tickets");
+        PopupSingleton.Instance.Show<Economy.PopupStarInfo>("", null, false);
     }
 
     /// <summary>Opens the settings, which call this bar's reset callback after they replaced the player's data.</summary>

@@ -1,0 +1,162 @@
+using Dovel.App;
+using Dovel.Data;
+using Dovel.Economy;
+using Dovel.Engine.Animation;
+using Dovel.Engine.UI;
+using Dovel.Framework.Popup;
+using Dovel.Framework.Sound;
+using Dovel.Services;
+using Dovel.State;
+
+namespace Dovel.Lobby;
+
+// The lobby's buttons: each logs the "menu" event with its Korean menu word, then opens its popup. Popups of later
+// parts of the game are logged as pending until they are in.
+public sealed partial class LobbyUI
+{
+    private const string MENU_EVENT = "menu";
+
+    private void WireButtons()
+    {
+        Wire(TopUI?.Find("setting_icon")?.GetComponent<Button>(), OnClickBtnSetting);
+        Wire(heartFrameButton, OnClickBtnHeart);
+        Wire(heartIconButton, OnClickBtnHeart);
+        Wire(ButtonAt(TopUI, "Top_coin/base"), OnClickCoinButton);
+        Wire(ButtonAt(TopUI, "Top_coin/base/icon"), OnClickCoinButton);
+        Wire(ButtonAt(TopUI, "Top_Ticket_icon/base"), OnClickBtnTicket);
+        Wire(ButtonAt(TopUI, "Top_Ticket_icon/base/icon"), OnClickBtnTicket);
+        Wire(btn_gacha, OnClickBtnGacha);
+        Wire(btn_item, OnClickBtnItem);
+        Wire(btn_shop, OnClickBtnShop);
+        Wire(btn_mycard, OnClickBtnMyCard);
+        Wire(btn_ranking, OnClickBtnRanking);
+        Wire(btn_share, OnClickBtnShare);
+        Wire(btn_Style, OnClickBtnStyle);
+        Wire(btn_randomBox, OnClickBtnRandomBox);
+        Wire(btn_coin_bank, OnClickBtnCoinBank);
+        Wire(btn_mission, OnClickBtnMission);
+        Wire(btn_hide_stage, () => OnClickModeButton(false));
+        Wire(btn_different_stage, () => OnClickModeButton(true));
+    }
+
+    private static void Wire(Button? button, Action onClick) => button?.OnClick.AddListener(onClick);
+
+    private static void Menu(string value) => RemoteServiceManager.EventLog(MENU_EVENT, "name", value);
+
+    private static void Pulse(Animator? animator)
+    {
+        if (animator) animator!.SetTrigger(SCALE_TRIGGER);
+    }
+
+    private void Pending(string popup, string what) => PendingPopups.Log("Lobby", popup, what);
+
+    public void OnClickBtnSetting()
+    {
+        Menu("설정");
+        Pending("PopupSetting", "settings");
+    }
+
+    public void OnClickBtnHeart()
+    {
+        Menu("하트");
+        Pulse(heart_ani);
+        Pending("PopupShop", "heart tab");
+    }
+
+    // The coin buttons log the menu word themselves; the handler they run logs nothing.
+    private void OnClickCoinButton()
+    {
+        Menu("코인");
+        OnClickBtnCoin();
+    }
+
+    public void OnClickBtnCoin()
+    {
+        Pulse(coin_ani);
+        Pending("PopupShop", "coin tab");
+    }
+
+    public void OnClickBtnTicket()
+    {
+        Menu("별쿠폰");
+        Pulse(ticket_ani);
+        PopupSingleton.Instance.Show<PopupStarInfo>("", null, false);
+    }
+
+    public void OnClickBtnGacha()
+    {
+        Menu("뽑기");
+        Pending("PopupGacha", "card draws");
+    }
+
+    public void OnClickBtnItem()
+    {
+        Menu("아이템");
+        Pending("PopupItemShop", "add-time page");
+    }
+
+    public void OnClickBtnShop()
+    {
+        Menu("상점");
+        Pulse(coin_ani);
+        Pending("PopupShop", "package tab");
+    }
+
+    public void OnClickBtnMyCard()
+    {
+        Menu("내카드");
+        Pending("PopupPhotoCard", "my cards");
+    }
+
+    public void OnClickBtnRanking()
+    {
+        Menu("랭킹");
+        Pending("PopupRanking", "ranking");
+    }
+
+    public void OnClickBtnShare()
+    {
+        Menu("공유하기");
+        Pending("PopupShare", "share");
+    }
+
+    public void OnClickBtnStyle()
+    {
+        Menu("사진첩");
+        Pending("PopupStyle", "first album page");
+    }
+
+    public void OnClickBtnRandomBox()
+    {
+        Menu("럭키박스");
+        QVSound.Instance.effect.Play(SoundFileName.menu_select);
+        Pending("PopupLuckyBox", "lucky box");
+    }
+
+    public void OnClickBtnCoinBank()
+    {
+        Menu("코인뱅크");
+        QVSound.Instance.effect.Play(SoundFileName.menu_select);
+        Pending("PopupCoinBank", "entered by the button");
+    }
+
+    public void OnClickBtnMission()
+    {
+        Menu("미션");
+        Pending("PopupMission", "daily missions");
+    }
+
+    /// <summary>The progressive ad reward; no button of the lobby is wired to it.</summary>
+    public void OnClickBtnADOrderRewardPopup()
+    {
+        Menu("연혁TV");
+        Pending("PopupOrderReward", "progressive ad reward");
+    }
+
+    // "btn_hide" is the spot-the-difference button and logs that family's word; "btn_different" the hidden picture.
+    private void OnClickModeButton(bool isHideMode)
+    {
+        Menu(isHideMode ? "숨은그림" : "틀린그림");
+        OnClickReady(isHideMode);
+    }
+}
