@@ -24,12 +24,13 @@ run() {
   return "$status"
 }
 # The company logo shows for 1.5 s (60 frames), then the title springs in, loads with its gauge and shows the prompt;
-# the tap leads to the lobby behind the title interstitial, which runs for one second here.
+# the tap leads to the daily card flip behind the title interstitial, which runs for one second here.
 run --data-dir "$(mktemp -d)" --service ads.seconds=1 --screenshot-frame 30 --screenshot "$shots/logo.png" \
   --screenshot-frame 100 --screenshot "$shots/title-loading.png" \
   --screenshot-frame 200 --screenshot "$shots/title-touch.png" \
-  --tap-title-frame 210 --screenshot-frame 230 --screenshot "$shots/title-ad.png" \
-  --screenshot-frame 280 --screenshot "$shots/lobby.png" --frames 281
+  --tap-title-frame 210 --screenshot-frame 230 --screenshot "$shots/title-ad.png" --frames 231
+# The road from the title played with real clicks, in each language: scripts/smoke-road.sh.
+for lang in ko en ja; do scripts/smoke-road.sh "$shots" "$lang"; done
 # The drawing-layer check screen: kit art and the three scripts, then (after 1.5 s) a popup opening
 # over a gliding list and a focused text field.
 run --check-screen --data-dir "$(mktemp -d)" --screenshot-frame 40 --screenshot "$shots/check-screen.png" \
@@ -56,7 +57,13 @@ fi
 # Play, entered from the lobby through the ready popup's hand-off (--play-stage) with scripted steps: the first
 # plain stage shows its tutorial (closed by a tap), then a found piece and a miss; finishing the picture brings the
 # praise, finishing the stage the clear banner with its time bonus. Each form runs in its own window at once.
-play() { run --data-dir "$(mktemp -d)" --service ads.seconds=1 --tap-title-frame 210 "$@"; }
+# A returning player who has had today's daily card, so the title tap leads straight to the lobby.
+play() {
+  local data
+  data="$(mktemp -d)"
+  printf '{"int":{"newTitle":1,"DailyBonus":%s,"DailyMission":%s}}' "$(date +%Y%m%d)" "$(date +%Y%m%d)" > "$data/settings.json"
+  run --data-dir "$data" --service ads.seconds=1 --tap-title-frame 210 "$@"
+}
 play --play-stage D1@290 --play-act tap@520 --play-act find@560 --play-act miss@572 \
   --screenshot-frame 592 --screenshot "$shots/play-different.png" \
   --play-act find@600 --play-act find@625 --screenshot-frame 648 --screenshot "$shots/play-praise.png" \
@@ -72,7 +79,7 @@ play --play-stage D14@290 --play-act tap@520 --play-act scratch@560 --play-act f
 play --play-stage H20@290 --play-act tap@520 --screenshot-frame 600 --screenshot "$shots/play-speed.png" --frames 610 &
 wait
 dotnet run --project tools/Dovel.Content -c Release --no-build -- --preview "$shots/contact-sheet.png"
-for shot in title-damaged-record.png broken-install.png logo.png title-loading.png title-touch.png title-ad.png lobby.png check-screen.png check-screen-popup-opening.png contact-sheet.png \
+for shot in title-damaged-record.png broken-install.png logo.png title-loading.png title-touch.png title-ad.png daily-card-en.png daily-card-letter-en.png lobby-en.png lobby-ko.png lobby-ja.png check-screen.png check-screen-popup-opening.png contact-sheet.png \
   play-different.png play-praise.png play-time-bonus.png play-hidden.png play-pause.png play-focus.png play-continue.png play-scratch.png play-speed.png; do
   if [ ! -s "$shots/$shot" ]; then echo "Smoke run failed: $shots/$shot was not written" >&2; exit 1; fi
 done

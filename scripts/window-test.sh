@@ -69,12 +69,23 @@ quit_and_wait() {
   return 1
 }
 
-# No adverts, so nothing covers the lobby; the title is ready by frame 200 (5 s).
+# The daily card flip of a first start: the top-left card at (-190, 150) on the canvas, then the letter's OK at
+# (140, -230), each once the screenshot of that moment is written.
+flip_card() {
+  wait_for "$1"
+  tap 127 367
+  wait_for "$2"
+  tap 375 652
+}
+
+# No adverts, so nothing covers the lobby; the title is ready by frame 200 (5 s), the card flip comes first.
 start --data-dir "$work/data" --service ads.outcome=load_failure \
-  --screenshot-frame 200 --screenshot "$work/title.png" --screenshot-frame 280 --screenshot "$work/lobby.png" \
-  --screenshot-frame 360 --screenshot "$work/quit.png"
+  --screenshot-frame 200 --screenshot "$work/title.png" --screenshot-frame 260 --screenshot "$work/cards.png" \
+  --screenshot-frame 320 --screenshot "$work/letter.png" --screenshot-frame 380 --screenshot "$work/lobby.png" \
+  --screenshot-frame 460 --screenshot "$work/quit.png"
 wait_for "$work/title.png"
 tap 270 480
+flip_card "$work/cards.png" "$work/letter.png"
 wait_for "$work/lobby.png"
 back
 wait_for "$work/quit.png"
@@ -92,8 +103,10 @@ for lang in ko_KR ja_JP en_US; do
   LANG="$lang.UTF-8" start --data-dir "$data" --service ads.seconds=2 --service ads.load_seconds=0.1 \
     --screenshot-frame 110 --screenshot "$shots/title-tip-$lang.png" --tap-title-frame 200 \
     --screenshot-frame 240 --screenshot "$shots/advert-$lang.png" \
-    --screenshot-frame 440 --screenshot "$shots/lobby-bar-$lang.png" \
-    --screenshot-frame 600 --screenshot "$shots/quit-$lang.png"
+    --screenshot-frame 340 --screenshot "$work/cards-$lang.png" --screenshot-frame 400 --screenshot "$work/letter-$lang.png" \
+    --screenshot-frame 520 --screenshot "$shots/lobby-bar-$lang.png" \
+    --screenshot-frame 680 --screenshot "$shots/quit-$lang.png"
+  flip_card "$work/cards-$lang.png" "$work/letter-$lang.png"
   wait_for "$shots/lobby-bar-$lang.png"
   # A loaded machine may start the advert late; give it time to end before the back key.
   sleep 1.5

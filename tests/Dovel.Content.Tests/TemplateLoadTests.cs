@@ -32,6 +32,8 @@ public class TemplateLoadTests
     [Fact]
     public void The_popup_frame_opens_through_its_show_state_and_settles_in_idle()
     {
+        // The sample popup carries the game's currency bar, so the game's assembly must be loaded.
+        _ = typeof(Dovel.App.GameScene).Assembly;
         var host = new HeadlessHost();
         using var shelf = ArchiveShelf.OpenFolder(SharedContent.ResourceFolder);
         var popup = shelf.LoadTemplate("TestPopup")!.Instantiate();

@@ -15,19 +15,13 @@ public sealed partial class GlobalManager
         onHidden();
     }
 
-    // Without the card popup the day's flip counts at once (on a first day with its ticket, so the next start is
-    // not a first day again), then the popup's close leads on.
-    private void OpenCardPopup(Action rewardStep, Action onHidden)
-    {
-        rewardStep();
-        if (isFirstDay)
+    // The daily card flip: the day-change action runs at the first flip, and the popup's close leads on.
+    private static void OpenCardPopup(Action rewardStep, Action onHidden) =>
+        PopupSingleton.Instance.Show<Economy.PopupCard>("", popup =>
         {
-            MyInfo.Instance.account.premium_ticket += 1;
-            PrefStore.SetInt("newTitle", 1);
-        }
-        MyInfo.Instance.account.SaveData();
-        onHidden();
-    }
+            ((Economy.PopupCard)popup).SetDailyBonus(rewardStep);
+            popup.delegateOnHideComplete = () => onHidden();
+        }, false);
 
     // True when a popup is on top: it takes the back key when its flag allows, and otherwise nothing else does.
     private static bool HandleBackKeyOnPopup()

@@ -22,6 +22,7 @@ public sealed class CurrencyBarTests : LobbyTest
         var template = ResourceManager.Instance.assetBundleLoaderResource!.GetAssetFromAssetBundle<SceneObject>("TestPopup", true, true)!;
         popup = SceneObject.Instantiate(template, Registry.SceneObject);
         Bar = popup.Find("AnimationRoot/TopUI")!.GetComponent<TopUIManager>()!;
+        Bar.SceneObject.SetActive(true);
         // The sample popup springs in; its bar takes presses once it is fully shown.
         Host.Advance(0.5f);
     }

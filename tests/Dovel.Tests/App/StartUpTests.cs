@@ -47,6 +47,7 @@ public sealed class StartUpTests : GameTest
 
         Assert.True(RunUntil(root, () => root.isLoadComplete));
         Host.Click(root.PopupTitle.Find("background")!);
+        FlipDailyCard();
         Assert.True(root.LobbyUI.ActiveSelf);
         Assert.False(root.PopupTitle.ActiveSelf);
         Assert.False(root.TouchBlockPopup!.ActiveSelf);

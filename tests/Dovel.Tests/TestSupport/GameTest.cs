@@ -68,6 +68,20 @@ public abstract class GameTest : IDisposable
         return condition();
     }
 
+    /// <summary>On a day's first start the card popup comes before the lobby: flips the first card and takes it.</summary>
+    protected void FlipDailyCard()
+    {
+        Host.RunUntil(() => !Dovel.Framework.Loading.Loading.isBlock, 5f);
+        if (Dovel.Framework.Popup.PopupSingleton.Instance.popups.TryGetValue(nameof(Dovel.Economy.PopupCard), out var popup) && popup && popup.SceneObject.ActiveSelf)
+        {
+            Host.Click(popup.SceneObject.Find("AnimationRoot/card_1_1/Root/card/card_1")!);
+            Host.Advance(1f);
+            Host.Click(popup.SceneObject.Find("AnimationRoot/letter_open/button/button_close")!);
+            Host.Advance(1f);
+        }
+        Host.RunUntil(() => !Dovel.Framework.Loading.Loading.isBlock, 5f);
+    }
+
     public void Dispose()
     {
         // Destroying releases the singletons; a release may itself create or destroy objects, so repeat.

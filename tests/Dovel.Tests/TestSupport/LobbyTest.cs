@@ -14,6 +14,7 @@ public abstract class LobbyTest : GameTest
         Root = GlobalManager.Instance;
         Assert.True(StepUntil(() => Root.isLoadComplete, 20), string.Join("\n", Errors));
         Host.Click(Root.PopupTitle!.Find("background")!);
+        FlipDailyCard();
         Assert.True(Root.LobbyUI!.ActiveSelf);
         Settle();
     }

@@ -28,6 +28,7 @@ public static class GameTemplates
         yield return RewardPopups.GiftBox();
         yield return RewardPopups.StarInfo();
         yield return RewardPopups.StarBox();
+        yield return DailyCardPopup.Create();
         foreach (var lookUp in LookUps.Icons()) yield return lookUp;
     }
 
@@ -42,6 +43,8 @@ public static class GameTemplates
             archive.AddText(controller.name, controller.ToJson(), source: $"templates/{controller.name}");
         archive.AddText(LobbyScreen.CoinBankController, CoinBankLook.Controller().ToJson(), source: "templates/lobby_coin_bank");
         archive.AddText(RewardPopups.GiftBoxController, RewardPopups.GiftBoxAnimator().ToJson(), source: "templates/gift_box_animator");
+        archive.AddText(DailyCardPopup.CardController, DailyCardPopup.CardAnimator().ToJson(), source: "templates/daily_card_flip");
+        archive.AddText(DailyCardPopup.LetterController, DailyCardPopup.LetterAnimator().ToJson(), source: "templates/daily_card_letter");
         archive.AddText(RewardPopups.StarBoxController, RewardPopups.StarBoxAnimator().ToJson(), source: "templates/star_box_animator");
         // The picture list lives with the pictures, so loading it brings them in.
         var pictures = LookUps.CardPictureList().ToDocument();
@@ -53,9 +56,9 @@ public static class GameTemplates
         }
     }
 
-    /// <summary>A sample popup in the standard frame with its own currency bar, for the layer check screen.</summary>
+    /// <summary>A sample popup in the standard frame, for the layer check screen; its currency bar (off) is the tests' sample bar.</summary>
     private static Ui TestPopup() =>
-        PopupFrame.Create("TestPopup", CurrencyBar.Create(),
+        PopupFrame.Create("TestPopup", CurrencyBar.Create().Inactive(),
             Kit.Panel("basic_frame", 540, 380, "Popup").At(0, 330).Add(
                 Kit.IconButton("buttonClose", "btn_close").Anchor(1, 1).At(-26, -26),
                 Kit.Label("descText", "팝업 ポップアップ Popup", 32).Size(480, 80).At(0, -4),

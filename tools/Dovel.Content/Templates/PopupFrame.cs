@@ -31,6 +31,13 @@ public static class PopupFrame
         Create(className, content).Inactive().With(className, [("imageBlackBg", "imageBlackBg"), ("animatorRoot", ""), .. fields]);
 
     /// <summary>
+    /// The same for a popup class without the animated show and hide: its animator still springs the content in
+    /// once, but the class is not told about it.
+    /// </summary>
+    public static Ui PlainPopup(string className, (string Field, object? Value)[] fields, params Ui[] content) =>
+        Create(className, content).Inactive().With(className, [("imageBlackBg", "imageBlackBg"), .. fields]);
+
+    /// <summary>
     /// The shared controller: a springy open, a still idle and a quick close. The dimming is the popup's own fade, so
     /// no state touches it. The idle is a short still pose: a show's end is waited for through the state it hands
     /// over to, and a long idle would hold the touch block up for its whole length.
