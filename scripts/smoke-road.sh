@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # The game's road played in the real window under Xvfb with real clicks, in one language (ko, en or ja): the daily
-# card flip from a fresh data folder, then the lobby. Writes "<shot>-<lang>.png" into the folder given.
+# card flip from a fresh data folder, the reward notice of a push reward, the lobby, the ready popup of each family
+# with its decks and items, stage 1 of spot the difference played to its clear, and the clear results.
+# Writes "<shot>-<lang>.png" into the folder given.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 shots="$1"
@@ -9,21 +11,35 @@ game=src/Dovel.Desktop/bin/Release/net10.0/Dovel.Desktop.dll
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 if [ -z "${DISPLAY:-}" ]; then
-  exec timeout 180 xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
+  exec timeout 240 xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
 fi
 case "$lang" in ko) locale=ko_KR.UTF-8 ;; ja) locale=ja_JP.UTF-8 ;; *) locale=en_US.UTF-8 ;; esac
 
 # Each screenshot is written at a known frame; the clicks wait for it, so the screens are where they expect.
 wait_for() {
-  for _ in $(seq 600); do [ -s "$1" ] && return 0; sleep 0.1; done
+  for _ in $(seq 900); do [ -s "$1" ] && return 0; sleep 0.1; done
   echo "Smoke run failed ($lang): the game never reached $1" >&2
   return 1
 }
+mkdir -p "$work/data"
+# A push reward waiting at the first lobby: its notice shows before the lobby settles.
+echo '{"coin": "300"}' >"$work/data/push.json"
+# Stage 1's pieces are found by the smoke run's find steps once play runs (the ready popup's Play starts it).
+finds=""
+for frame in 660 700 740; do finds="$finds --play-act tap@$frame"; done
+for frame in 800 840 880 920 960 1000 1040; do finds="$finds --play-act find@$frame"; done
+# shellcheck disable=SC2086
 LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service ads.outcome=load_failure \
   --screenshot-frame 200 --screenshot "$work/title.png" \
   --screenshot-frame 262 --screenshot "$shots/daily-card-$lang.png" \
   --screenshot-frame 322 --screenshot "$shots/daily-card-letter-$lang.png" \
-  --screenshot-frame 400 --screenshot "$shots/lobby-$lang.png" --frames 401 \
+  --screenshot-frame 400 --screenshot "$shots/reward-notice-$lang.png" \
+  --screenshot-frame 450 --screenshot "$shots/lobby-$lang.png" \
+  --screenshot-frame 500 --screenshot "$shots/ready-hidden-$lang.png" \
+  --screenshot-frame 570 --screenshot "$shots/ready-different-$lang.png" \
+  --screenshot-frame 860 --screenshot "$shots/play-$lang.png" $finds \
+  --screenshot-frame 1250 --screenshot "$shots/clear-$lang.png" \
+  --screenshot-frame 1400 --screenshot "$shots/clear-done-$lang.png" --frames 1401 \
   2> >(grep -v '^ALSA lib' >&2) >"$work/game.out" &
 game_pid=$!
 window="$(xdotool search --sync --name '^Dovel$' | head -1)"
@@ -31,8 +47,20 @@ window="$(xdotool search --sync --name '^Dovel$' | head -1)"
 tap() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 wait_for "$work/title.png"
 tap 270 480
+# The top-left card, then the letter's OK.
 wait_for "$shots/daily-card-$lang.png"
 tap 127 367
 wait_for "$shots/daily-card-letter-$lang.png"
 tap 375 652
+# The reward notice's OK, then the hidden-picture button, the ready popup's close, the spot-the-difference button.
+wait_for "$shots/reward-notice-$lang.png"
+tap 270 585
+wait_for "$shots/lobby-$lang.png"
+tap 270 652
+wait_for "$shots/ready-hidden-$lang.png"
+tap 50 113
+sleep 0.5
+tap 270 450
+wait_for "$shots/ready-different-$lang.png"
+tap 270 900
 wait "$game_pid"

@@ -98,8 +98,10 @@ public sealed partial class GlobalManager
     protected override void Update()
     {
         if (!PopupTitle || !GameInput.BackKeyDown) return;
-        if (Loading.isLoading || (TouchBlockPopup && TouchBlockPopup!.ActiveSelf)) return;
+        if (Loading.isLoading) return;
+        // A popup shown over the title's touch block (the daily card) still takes the key when it allows it.
         if (HandleBackKeyOnPopup()) return;
+        if (TouchBlockPopup && TouchBlockPopup!.ActiveSelf) return;
         switch (currentScene)
         {
             case E_Scene.InGame: PausePlay(); break;

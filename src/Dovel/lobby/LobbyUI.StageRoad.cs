@@ -17,13 +17,11 @@ public sealed partial class LobbyUI
         Menu(isHideMode ? "숨은그림" : "틀린그림");
         if (Account.playingEpisodeInfo.Type == E_GameType.None)
         {
-            OpenReady();
+            PopupSingleton.Instance.Show<PopupReady>("", popup => ((PopupReady)popup).InitData(0, true), false);
             return;
         }
         OpenSalon();
     }
-
-    private void OpenReady() => Pending("PopupReady", "open stage");
 
     /// <summary>A pending episode takes the mode buttons over until it is played: the salon's talk opens.</summary>
     private void OpenSalon() => Pending("PopupHairTalk", "pending episode");
@@ -52,7 +50,7 @@ public sealed partial class LobbyUI
         MyInfo.Instance.stage.selectStageIndex = stageIndex;
         PopupSingleton.Instance.Show<PopupLoading>("", popup =>
         {
-            if (PopupSingleton.Instance.popups.TryGetValue("PopupReady", out var ready) && ready) ready.Hide();
+            if (PopupSingleton.Instance.popups.TryGetValue(nameof(PopupReady), out var ready) && ready) ready.Hide();
             ((PopupLoading)popup).LoadScene(E_Scene.InGame);
         }, false);
     }

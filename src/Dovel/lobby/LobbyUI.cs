@@ -74,10 +74,14 @@ public sealed partial class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<L
 
     private IEnumerator? _timeRoutine;
     private Routine? _timeHandle;
+    private Routine? _coinBankHandle;
     private SceneObject? heartInfinity, heartPlus;
     private Button? heartFrameButton, heartIconButton;
 
-    /// <summary>The player's coins; setting adds the value through the capped rule and redraws the counter.</summary>
+    /// <summary>
+    /// The player's coins. Setting ADDS the value (a change, not a total) through the capped rule and redraws the
+    /// counter, so "CurrentCoin += n" would add the whole balance again: callers assign the change.
+    /// </summary>
     public int CurrentCoin
     {
         get => Account.coin;
@@ -88,7 +92,7 @@ public sealed partial class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<L
         }
     }
 
-    /// <summary>The player's hearts; setting adds the value through the heart rule and redraws the counter.</summary>
+    /// <summary>The player's hearts. Setting ADDS the value through the heart rule and redraws the counter; callers assign the change.</summary>
     public int CurrentHeart
     {
         get => Account.heart;
@@ -210,8 +214,9 @@ public sealed partial class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<L
                                     || account.ad_stop < Remote(E_REMOTE_CONFIG.ads_stop_count));
         obj_heart_sale_tag?.SetActive(root.IsHeartSaleEvent);
         obj_FreeHeartNoti?.SetActive(!account.unlimited_heart && account.ad_heart < Remote(E_REMOTE_CONFIG.ads_heart_count));
-        CurrentCoin += 0;
-        CurrentHeart += 0;
+        // The setters take a change, not a total: a change of 0 applies the rules, saves and redraws.
+        CurrentCoin = 0;
+        CurrentHeart = 0;
         if (text_ticket_count) text_ticket_count!.ChangeText = account.Star.ToString();
         UpdateModeButtons();
         if (account.randomBoxCount <= 0) btn_randomBox?.SceneObject.SetActive(false);
@@ -252,7 +257,9 @@ public sealed partial class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<L
             return;
         }
         btn_coin_bank?.SceneObject.SetActive(true);
-        StartRoutine(CoinBankTimer());
+        // One countdown per label, however often the lobby is refreshed.
+        StopRoutine(_coinBankHandle);
+        _coinBankHandle = StartRoutine(CoinBankTimer());
         SetCoinBankLook(ani_coin_bank);
     }
 
@@ -290,8 +297,8 @@ public sealed partial class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<L
         TopUI?.SetActive(isUIOn);
         bottomUI?.SetActive(isUIOn);
         if (!isUIOn) return;
-        CurrentCoin += 0;
-        CurrentHeart += 0;
+        CurrentCoin = 0;
+        CurrentHeart = 0;
     }
 
     /// <summary>Turns the panels on.</summary>
@@ -300,7 +307,7 @@ public sealed partial class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<L
     /// <summary>Adds hearts and pulses the heart counter for a gain.</summary>
     public void UpdateHeartAni(int heartValue)
     {
-        CurrentHeart += heartValue;
+        CurrentHeart = heartValue;
         if (heartValue > 0 && heart_ani) heart_ani!.SetTrigger(SCALE_TRIGGER);
     }
 
@@ -338,16 +345,19 @@ public sealed partial class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<L
     }
 
     /// <summary>The coin-bank countdown; ends (hiding the button) when the event closes.</summary>
-    public IEnumerator CoinBankTimer()
+    public IEnumerator CoinBankTimer() => CoinBankCountdown(text_coin_bank_remainTime, btn_coin_bank);
+
+    /// <summary>Writes the coin-bank event's time left on <paramref name="label"/> each second; hides the button when it ends.</summary>
+    public static IEnumerator CoinBankCountdown(QVText? label, Button? button)
     {
         while (true)
         {
             if (!GlobalManager.Instance.IsCoinBankEvent)
             {
-                btn_coin_bank?.SceneObject.SetActive(false);
+                button?.SceneObject.SetActive(false);
                 yield break;
             }
-            if (text_coin_bank_remainTime) text_coin_bank_remainTime!.ChangeText = GlobalManager.Instance.GetRemainCoinBankEventTime;
+            if (label) label!.ChangeText = GlobalManager.Instance.GetRemainCoinBankEventTime;
             yield return WaitCache.WaitSeconds(1);
         }
     }

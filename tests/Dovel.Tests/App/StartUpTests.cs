@@ -52,7 +52,7 @@ public sealed class StartUpTests : GameTest
         Assert.False(root.PopupTitle.ActiveSelf);
         Assert.False(root.TouchBlockPopup!.ActiveSelf);
         Assert.Equal(Clock(), MyInfo.Instance.account.DailyBonus);
-        Assert.Equal(MyInfo.Instance.account.coin.ToString(), Lobby.LobbyUI.Instance!.text_coin!.Text);
+        Assert.Equal(MyInfo.Instance.account.coin.ToString(), Dovel.Lobby.LobbyUI.Instance!.text_coin!.Text);
     }
 
     private static int Clock()

@@ -13,6 +13,13 @@ public static class Clips
     public static AnimationTrack Track(string path, AnimatedProperty property, params (float Time, float Value)[] keys) =>
         new() { path = path, property = property, keys = keys.Select(k => new Keyframe { time = k.Time, value = k.Value }).ToList() };
 
+    /// <summary>Gives the keys of a sprite track their sprites by name, in key order.</summary>
+    public static AnimationTrack WithSprites(this AnimationTrack track, params string[] sprites)
+    {
+        for (var i = 0; i < track.keys.Count && i < sprites.Length; i++) track.keys[i].sprite = sprites[i];
+        return track;
+    }
+
     /// <summary>Adds an event calling <paramref name="function"/> at a time of the clip.</summary>
     public static AnimationClip WithEvent(this AnimationClip clip, float time, string function, string? argument = null)
     {

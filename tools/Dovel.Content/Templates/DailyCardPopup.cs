@@ -30,13 +30,13 @@ public static class DailyCardPopup
         return PopupFrame.PlainPopup("PopupCard", [], [.. root]);
     }
 
+    // The card's button stays on the card face up too: after an advert any card may be flipped again.
     private static Ui Card(string name) =>
         Ui.Object(name).Size(160, 220).Add(
             Ui.Object("Root").Stretch().With("Animator", ("controller", CardController)).Add(
                 Ui.Object("card").Stretch().Add(
-                    Kit.Image("card_2", "card_frame", sliced: true).Stretch().Inactive().Add(
-                        Kit.Image("front", "icon_gift", raycast: false).Size(110, 110).At(0, 6)),
-                    Kit.Image("card_1", "card_back").Stretch().With("Button"))));
+                    Kit.Image("card_1", "card_back", sliced: true).Stretch().With("Button").Add(
+                        Kit.Image("front", "icon_gift", raycast: false).Size(110, 110).At(0, 6).Inactive()))));
 
     private static Ui Letter()
     {
@@ -60,11 +60,13 @@ public static class DailyCardPopup
     {
         var controller = Controller(CardController,
             [
-                Clip("card_back", 0.1f, false, Track("card/card_1", AnimatedProperty.Active, (0, 1)), Track("card/card_2", AnimatedProperty.Active, (0, 0))),
+                Clip("card_back", 0.1f, false,
+                    Track("card/card_1", AnimatedProperty.ImageSprite, (0, 0)).WithSprites("card_back"),
+                    Track("card/card_1/front", AnimatedProperty.Active, (0, 0))),
                 Clip("card_flip", 0.3f, false,
                     Track("card", AnimatedProperty.LocalScaleX, (0, 1f), (0.15f, 0f), (0.3f, 1f)),
-                    Track("card/card_1", AnimatedProperty.Active, (0, 1), (0.15f, 0)),
-                    Track("card/card_2", AnimatedProperty.Active, (0, 0), (0.15f, 1))),
+                    Track("card/card_1", AnimatedProperty.ImageSprite, (0, 0), (0.15f, 0)).WithSprites("card_back", "ready_box_h"),
+                    Track("card/card_1/front", AnimatedProperty.Active, (0, 0), (0.15f, 1))),
             ],
             State("back", "card_back"), State("open", "card_flip"));
         controller.parameters.Add(new AnimatorParameter { name = "iState", type = AnimatorParameterType.Int });

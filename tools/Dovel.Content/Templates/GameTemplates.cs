@@ -29,12 +29,14 @@ public static class GameTemplates
         yield return RewardPopups.StarInfo();
         yield return RewardPopups.StarBox();
         yield return DailyCardPopup.Create();
+        yield return ReadyPopup.Create();
+        yield return ClearPopup.Create();
         foreach (var lookUp in LookUps.Icons()) yield return lookUp;
     }
 
     public static void AddTo(ContentBuild build)
     {
-        var archive = build.Resource(Archive).DependsOn("ui_kit").DependsOn("title").DependsOn(Art.PlayArt.Archive).DependsOn(Art.ArtKit.CardArchive);
+        var archive = build.Resource(Archive).DependsOn("ui_kit").DependsOn("title").DependsOn(Art.PlayArt.Archive).DependsOn(Art.ArtKit.CardArchive).DependsOn(Art.Guest.GuestArt.Archive);
         archive.AddText(PopupFrame.ControllerName, PopupFrame.Controller().ToJson(), source: "templates/popup_animator");
         archive.AddText(TitleScene.ControllerName, TitleScene.Controller().ToJson(), source: "templates/title_animator");
         archive.AddText(CurrencyBar.ControllerName, CurrencyBar.Controller().ToJson(), source: "templates/top_ui_scale");
@@ -43,6 +45,11 @@ public static class GameTemplates
             archive.AddText(controller.name, controller.ToJson(), source: $"templates/{controller.name}");
         archive.AddText(LobbyScreen.CoinBankController, CoinBankLook.Controller().ToJson(), source: "templates/lobby_coin_bank");
         archive.AddText(RewardPopups.GiftBoxController, RewardPopups.GiftBoxAnimator().ToJson(), source: "templates/gift_box_animator");
+        archive.AddText(ClearPopup.OpenController, ClearPopup.OpenAnimator().ToJson(), source: "templates/game_clear_open");
+        archive.AddText(ClearPopup.StarController, ClearPopup.StarAnimator().ToJson(), source: "templates/game_clear_star");
+        archive.AddText(ClearPopup.TicketController, ClearPopup.TicketAnimator().ToJson(), source: "templates/game_clear_ticket");
+        archive.AddText(ReadyPopup.CellController, ReadyPopup.CellAnimator().ToJson(), source: "templates/ready_stage_cell");
+        archive.AddText(ReadyPopup.AdItemController, ReadyPopup.AdItemAnimator().ToJson(), source: "templates/ready_ad_item");
         archive.AddText(DailyCardPopup.CardController, DailyCardPopup.CardAnimator().ToJson(), source: "templates/daily_card_flip");
         archive.AddText(DailyCardPopup.LetterController, DailyCardPopup.LetterAnimator().ToJson(), source: "templates/daily_card_letter");
         archive.AddText(RewardPopups.StarBoxController, RewardPopups.StarBoxAnimator().ToJson(), source: "templates/star_box_animator");

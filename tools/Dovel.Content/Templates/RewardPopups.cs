@@ -86,8 +86,13 @@ public static class RewardPopups
         var controller = Controller(GiftBoxController,
             [
                 Clip("gift_idle", 0.1f, false, Track(prompt, AnimatedProperty.Active, (0, 0))),
-                Clip("gift_item", 1.2f, true,
+                // The closed box settles in, and only then offers itself to be opened.
+                Clip("gift_item", 0.6f, false,
                     Track(box, AnimatedProperty.Active, (0, 1)),
+                    Track(box, AnimatedProperty.LocalScaleX, (0, 0.6f), (0.3f, 1.1f), (0.6f, 1f)),
+                    Track(box, AnimatedProperty.LocalScaleY, (0, 0.6f), (0.3f, 1.1f), (0.6f, 1f)),
+                    Track(prompt, AnimatedProperty.Active, (0, 0))),
+                Clip("gift_wait", 1.2f, true,
                     Track(box, AnimatedProperty.LocalScaleX, (0, 1f), (0.3f, 1.08f), (0.6f, 0.96f), (1.2f, 1f)),
                     Track(box, AnimatedProperty.LocalScaleY, (0, 1f), (0.3f, 0.92f), (0.6f, 1.06f), (1.2f, 1f)),
                     Track(prompt, AnimatedProperty.Active, (0, 1))),
@@ -109,7 +114,8 @@ public static class RewardPopups
                     Track(buff, AnimatedProperty.LocalScaleY, (0, 0.6f), (0.25f, 1.08f), (0.5f, 1f)),
                     Track(ok, AnimatedProperty.Active, (0, 0), (0.4f, 1))),
             ],
-            State("gift_idle", "gift_idle"), State("item", "gift_item"), State("open", "gift_open"), State("boost", "gift_boost"));
+            State("gift_idle", "gift_idle"), State("item", "gift_item", next: "wait"), State("wait", "gift_wait"),
+            State("open", "gift_open"), State("boost", "gift_boost"));
         Triggers(controller, "item", "open", "boost");
         return controller;
     }

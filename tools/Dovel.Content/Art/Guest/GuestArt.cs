@@ -111,7 +111,7 @@ public static class GuestArt
         Ui.Object("SkeletonInspector").With("SkeletonInspector", ("items", Skeletons));
 
     /// <summary>A guest with the six layers, back to front; the layers carry no data so the shared list fills them.</summary>
-    private static Ui Character() =>
+    public static Ui Character() =>
         Ui.Object("SkeletonCharacterManager").Size(GuestPainter.Width / 100f, GuestPainter.Height / 100f)
             .With("SkeletonCharacterManager", ("startAniPlay", true))
             .Add(Layer("Shadow"), Layer("Body"), Layer("Dress"), Layer("Finger"), Layer("Hair"), Layer("ACC"));
