@@ -25,9 +25,9 @@ mkdir -p "$work/data"
 # A push reward waiting at the first lobby: its notice shows before the lobby settles.
 echo '{"coin": "300"}' >"$work/data/push.json"
 # Stage 1's pieces are found by the smoke run's find steps once play runs (the ready popup's Play starts it).
-finds=""
-for frame in 660 700 740; do finds="$finds --play-act tap@$frame"; done
-for frame in 800 840 880 920 960 1000 1040; do finds="$finds --play-act find@$frame"; done
+
+finds="--play-act tap@890"
+for frame in $(seq 960 40 1640); do finds="$finds --play-act find@$frame"; done
 # shellcheck disable=SC2086
 LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service ads.outcome=load_failure \
   --screenshot-frame 200 --screenshot "$work/title.png" \
@@ -37,9 +37,9 @@ LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service
   --screenshot-frame 450 --screenshot "$shots/lobby-$lang.png" \
   --screenshot-frame 500 --screenshot "$shots/ready-hidden-$lang.png" \
   --screenshot-frame 570 --screenshot "$shots/ready-different-$lang.png" \
-  --screenshot-frame 860 --screenshot "$shots/play-$lang.png" $finds \
-  --screenshot-frame 1250 --screenshot "$shots/clear-$lang.png" \
-  --screenshot-frame 1400 --screenshot "$shots/clear-done-$lang.png" --frames 1401 \
+  --screenshot-frame 880 --screenshot "$shots/play-$lang.png" $finds \
+  --screenshot-frame 1900 --screenshot "$shots/clear-$lang.png" \
+  --screenshot-frame 2060 --screenshot "$shots/clear-done-$lang.png" --frames 2061 \
   2> >(grep -v '^ALSA lib' >&2) >"$work/game.out" &
 game_pid=$!
 window="$(xdotool search --sync --name '^Dovel$' | head -1)"

@@ -47,9 +47,11 @@ public sealed class TitleTapTests : GameTest
         return root;
     }
 
+    // The title tap; on a day's first start the daily card is flipped and taken on the way.
     private void Tap(GlobalManager root)
     {
         Host.Click(root.PopupTitle!.Find("background")!);
+        FlipDailyCard();
         Assert.True(root.LobbyUI!.ActiveSelf);
     }
 
@@ -84,7 +86,8 @@ public sealed class TitleTapTests : GameTest
         Seed(("newTitle", 1), ("DailyBonus", Yesterday), ("DailyMission", Yesterday), ("ad_heart", 2), ("ad_coin", 2),
             ("ad_gacha", 1), ("ad_recovery", 1), ("webViewNotToday", 1), ("ADOrderReward", 3), ("specialDailyBouns", 4));
         var root = ToTitle();
-        Tap(root);
+        // The day's card draws its reward; a fixed draw, not the premium-ticket row, keeps the ticket count.
+        using (Dovel.Engine.Timing.RandomSource.Use(new Random(1))) Tap(root);
         Assert.Equal((0, 2, 0, 0, 0, 0), (Account.ad_heart, Account.ad_coin, Account.ad_gacha, Account.ad_recovery, Account.webViewNotToday, Account.ADOrderReward));
         Assert.Equal((Today, Today, 5), (Account.DailyBonus, Account.DailyMission, Account.specialDailyBouns));
         Assert.Equal(0, Account.premium_ticket);
