@@ -31,8 +31,7 @@ public sealed partial class GlobalManager
 
     private float startUpProgress;
 
-    // The shared templates of step 0.8, in request order, with where each one is kept. The mode icons, the
-    // skeletons and the piece and marker widgets join this list with their components.
+    // The shared templates of step 0.8, in request order, with where each one is kept. Nothing waits for them.
     private static readonly (string Name, Action<GlobalManager, SceneObject> Store)[] SharedTemplates =
     [
         ("PhotoCardImageInspector", (g, t) => g.photoImgBundle = t.GetComponent<PhotoCardImage>()),
@@ -40,16 +39,18 @@ public sealed partial class GlobalManager
         ("RewardIconInspecter", (g, t) => g.rewardIconList = t.GetComponent<RewardIconInspecter>()),
         ("RewardIconInspecter2", (g, t) => g.rewardIconList2 = t.GetComponent<RewardIconInspecter>()),
         ("ShadowIconInspecter", (g, t) => g.shodowIconList = t.GetComponent<RewardIconInspecter>()),
-        ("GameModeIconInspecter", (g, t) => g.gameModeIconList = t.GetComponent<Ingame.GameModeIconInspecter>()),
-        ("combo", (g, t) => g.comboAni = SceneObject.Instantiate(t, g.checkCanvas?.SceneObject).GetComponent<Animator>()),
-        ("Eff_Move", (g, t) => g.Eff_Move = t),
-        ("ScratchItem", (g, t) => g.ScratchItem = t),
-        ("PieceItem", (g, t) => g.PieceItem = t),
-        ("check_ox", (g, t) => g.Check_ox = t),
         ("GameModeIconInspecter", (g, t) => g.gameModeIconList = t.GetComponent<GameModeIconInspecter>()),
         ("SkeletonInspector", (g, t) => g.skeletonList = t.GetComponent<SkeletonInspector>()),
+        ("check_ox", (g, t) => g.Check_ox = t),
+        ("combo", (g, t) => g.comboAni = SceneObject.Instantiate(t, g.checkCanvas?.SceneObject).GetComponent<Animator>()),
+        ("Eff_Move", (g, t) => g.Eff_Move = t),
+        ("PieceItem", (g, t) => g.PieceItem = t),
+        ("ScratchItem", (g, t) => g.ScratchItem = t),
         ("loading", (g, t) => SceneObject.Instantiate(t, g.loadingCanvas?.SceneObject)),
     ];
+
+    /// <summary>The names of the shared templates start-up asks for, in request order.</summary>
+    public static IEnumerable<string> SharedTemplateNames => SharedTemplates.Select(t => t.Name);
 
     /// <summary>How far the chain has come, 0 to 1, as the gauge shows it.</summary>
     public float StartUpProgress => startUpProgress;

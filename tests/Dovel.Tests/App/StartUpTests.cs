@@ -99,6 +99,17 @@ public sealed class StartUpTests : GameTest
         Assert.DoesNotContain(Errors, e => !e.StartsWith("동일한 에셋이름", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Start_up_asks_for_every_shared_template_in_order()
+    {
+        string[] shared =
+        [
+            "PhotoCardImageInspector", "SkillIconInspecter", "RewardIconInspecter", "RewardIconInspecter2", "ShadowIconInspecter",
+            "GameModeIconInspecter", "SkeletonInspector", "check_ox", "combo", "Eff_Move", "PieceItem", "ScratchItem", "loading",
+        ];
+        Assert.Equal(shared, GlobalManager.SharedTemplateNames);
+    }
+
     private static void CopyFolder(string from, string to)
     {
         foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
