@@ -31,7 +31,8 @@ public sealed partial class GlobalManager
 
     private float startUpProgress;
 
-    // The shared templates of step 0.8, in request order, with where each one is kept. Nothing waits for them.
+    // The shared templates of step 0.8, in request order, with where each one is kept. Nothing waits for them, so
+    // one that does not arrive is only logged by name.
     private static readonly (string Name, Action<GlobalManager, SceneObject> Store)[] SharedTemplates =
     [
         ("PhotoCardImageInspector", (g, t) => g.photoImgBundle = t.GetComponent<PhotoCardImage>()),
@@ -153,7 +154,8 @@ public sealed partial class GlobalManager
             ResourceSide.GetAssetFromAssetBundleAsync<SceneObject>(name, true, template =>
             {
                 if (template) store(this, template!);
-            });
+                else QVDebug.LogError($"Start-up: the shared template \"{name}\" did not load.");
+            }, () => QVDebug.LogError($"Start-up: no archive holds the shared template \"{name}\"."));
     }
 
     /// <summary>Gauge 0.9: requests the play and lobby screen roots; the sound step runs once both are there.</summary>

@@ -100,7 +100,7 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
-    public void Start_up_asks_for_every_shared_template_in_order()
+    public void Start_up_asks_for_every_shared_template_in_order_and_each_one_arrives()
     {
         string[] shared =
         [
@@ -108,6 +108,27 @@ public sealed class StartUpTests : GameTest
             "GameModeIconInspecter", "SkeletonInspector", "check_ox", "combo", "Eff_Move", "PieceItem", "ScratchItem", "loading",
         ];
         Assert.Equal(shared, GlobalManager.SharedTemplateNames);
+
+        var root = Open(GameContentFolder.Folder);
+        Assert.True(RunUntil(root, () => root.isLoadComplete), string.Join("\n", Errors));
+        Host.Step(10);
+        Assert.DoesNotContain(Errors, e => e.Contains("shared template"));
+        Assert.True(root.photoImgBundle && root.skillIconList && root.rewardIconList && root.rewardIconList2 && root.shodowIconList);
+        Assert.True(root.gameModeIconList && root.skeletonList && root.comboAni);
+        Assert.True(root.Check_ox && root.Eff_Move && root.PieceItem && root.ScratchItem);
+        Assert.True(Dovel.Framework.Loading.Loading.manager);
+    }
+
+    [Fact]
+    public void A_shared_template_no_archive_holds_is_logged_by_name_and_start_up_goes_on()
+    {
+        CopyFolder(GameContentFolder.Folder, ContentPath);
+        var index = Path.Combine(ContentPath, "AssetBundles", "Android", "_manifestTotalInfo.json");
+        File.WriteAllText(index, File.ReadAllText(index).Replace("\"Eff_Move\"", "\"Eff_Gone\""));
+        var root = Open(ContentPath);
+        Assert.True(RunUntil(root, () => root.isLoadComplete), string.Join("\n", Errors));
+        Assert.Contains(Errors, e => e.Contains("shared template \"Eff_Move\""));
+        Assert.Null(root.Eff_Move);
     }
 
     private static void CopyFolder(string from, string to)
