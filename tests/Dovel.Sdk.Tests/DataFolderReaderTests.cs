@@ -9,11 +9,11 @@ namespace Dovel.Sdk.Tests;
 public class DataFolderReaderTests : SdkTest
 {
     // A sparse file of three gigabytes: no disk space, and reading it whole would end the process.
-    private void Huge(string name)
+    private void Huge(string name) => DropWhole(name, path =>
     {
-        using var file = File.Create(DataFile(name));
+        using var file = File.Create(path);
         file.SetLength(3L * 1024 * 1024 * 1024);
-    }
+    });
 
     private string[] Aside(string name, string label) => Directory.GetFiles(DataFile(""), $"{name}.{label}-*");
 
@@ -29,7 +29,7 @@ public class DataFolderReaderTests : SdkTest
         Assert.Single(Aside(Messaging.DropFileName, "bad"));
         Assert.Contains(Errors, e => e.Contains("larger than"));
 
-        File.WriteAllText(DataFile(Messaging.DropFileName), """{"coin": "5"}""");
+        DropWhole(Messaging.DropFileName, path => File.WriteAllText(path, """{"coin": "5"}"""));
         Messaging.CheckDropFile();
         Assert.True(received.TryTake(out var message, TimeSpan.FromSeconds(5)));
         Assert.Equal("5", message!.Data.Single().Value);
@@ -82,8 +82,7 @@ public class DataFolderReaderTests : SdkTest
                 else text.Insert(at, PushPieces[random.Next(PushPieces.Length)]);
             }
             // Dropped whole, as a sender would: the listener's own timer may look at any moment.
-            File.WriteAllText(DataFile("drop.tmp"), text.ToString());
-            File.Move(DataFile("drop.tmp"), DataFile(Messaging.DropFileName));
+            DropWhole(Messaging.DropFileName, path => File.WriteAllText(path, text.ToString()));
             var messages = MessagesIn(text.ToString());
             if (messages is null) setAside++;
             else expected += messages.Value;

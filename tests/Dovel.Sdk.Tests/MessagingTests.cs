@@ -23,7 +23,7 @@ public class MessagingTests : SdkTest
     {
         var received = new BlockingCollection<RemoteMessage>();
         Messaging.MessageReceived += (_, e) => received.Add(e.Message);
-        File.WriteAllText(DataFile(Messaging.DropFileName), """{"stop": 3, "coin": "50", "hint": null}""");
+        DropWhole(Messaging.DropFileName, path => File.WriteAllText(path, """{"stop": 3, "coin": "50", "hint": null}"""));
 
         Messaging.CheckDropFile();
 

@@ -36,6 +36,15 @@ public abstract class SdkTest : IDisposable
     /// <summary>A file of the test's data folder.</summary>
     protected string DataFile(string name) => Path.Combine(folder, name);
 
+    /// <summary>Puts a file into the data folder whole, as a sender would: the push listener's timer may look at any
+    /// moment, and a file it caught half written would be set aside as damaged.</summary>
+    protected void DropWhole(string name, Action<string> write)
+    {
+        var temporary = DataFile(name + ".writing");
+        write(temporary);
+        File.Move(temporary, DataFile(name), overwrite: true);
+    }
+
     /// <summary>Chooses the stand-ins' outcomes ("section.key" to value).</summary>
     protected static void UseSettings(params (string Name, string Value)[] values) =>
         ServiceSettings.Current = ServiceSettings.FromValues(values.ToDictionary(v => v.Name, v => v.Value));
