@@ -26,25 +26,26 @@ mkdir -p "$work/data"
 echo '{"coin": "300"}' >"$work/data/push.json"
 # Stage 1's pieces are found by the smoke run's find steps once play runs (the ready popup's Play starts it).
 
-finds="--play-act tap@890"
-for frame in $(seq 960 40 1640); do finds="$finds --play-act find@$frame"; done
+finds="--play-act tap@950"
+for frame in $(seq 1020 40 1700); do finds="$finds --play-act find@$frame"; done
 # shellcheck disable=SC2086
 LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service ads.outcome=load_failure \
   --screenshot-frame 200 --screenshot "$work/title.png" \
   --screenshot-frame 262 --screenshot "$shots/daily-card-$lang.png" \
-  --screenshot-frame 322 --screenshot "$shots/daily-card-letter-$lang.png" \
-  --screenshot-frame 400 --screenshot "$shots/reward-notice-$lang.png" \
-  --screenshot-frame 450 --screenshot "$shots/lobby-$lang.png" \
-  --screenshot-frame 500 --screenshot "$shots/ready-hidden-$lang.png" \
-  --screenshot-frame 570 --screenshot "$shots/ready-different-$lang.png" \
-  --screenshot-frame 880 --screenshot "$shots/play-$lang.png" $finds \
-  --screenshot-frame 1900 --screenshot "$shots/clear-$lang.png" \
-  --screenshot-frame 2060 --screenshot "$shots/clear-done-$lang.png" --frames 2061 \
+  --screenshot-frame 382 --screenshot "$shots/daily-card-letter-$lang.png" \
+  --screenshot-frame 460 --screenshot "$shots/reward-notice-$lang.png" \
+  --screenshot-frame 510 --screenshot "$shots/lobby-$lang.png" \
+  --screenshot-frame 560 --screenshot "$shots/ready-hidden-$lang.png" \
+  --screenshot-frame 630 --screenshot "$shots/ready-different-$lang.png" \
+  --screenshot-frame 940 --screenshot "$shots/play-$lang.png" $finds \
+  --screenshot-frame 1960 --screenshot "$shots/clear-$lang.png" \
+  --screenshot-frame 2120 --screenshot "$shots/clear-done-$lang.png" --frames 2121 \
   2> >(grep -v '^ALSA lib' >&2) >"$work/game.out" &
 game_pid=$!
 window="$(xdotool search --sync --name '^Dovel$' | head -1)"
 # The window is 540 x 960: canvas units are 0.75 pixels, measured from the centre.
-tap() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
+# A short pause first: on a loaded machine the screen may still be settling when its screenshot is written.
+tap() { sleep 0.4; xdotool mousemove --window "$window" "$1" "$2" click 1; }
 wait_for "$work/title.png"
 tap 270 480
 # The top-left card, then the letter's OK.
