@@ -103,7 +103,8 @@ public sealed class StageEndTests : PlayTest, IDisposable
         Host.Advance(1f);
         Assert.True(Play.isGameDone, "a closed offer continues nothing");
         Assert.Equal(0, MyInfo.Instance.account.ad_recovery);
-        Assert.DoesNotContain(Analytics.Events, e => e.Name == "ad_rewarded");
+        // The ready popup that follows the failure has an advert of its own; only the continue's must not pay.
+        Assert.DoesNotContain(Analytics.Events, e => e.Name == "ad_rewarded" && e.ParameterValue == "무료이어하기");
     }
 
     [Fact]
