@@ -94,7 +94,11 @@ public sealed partial class IngameManager
             yield break;
         }
         _selectMapDataList = imageSet.GetMapDataFiles;
-        foreach (var old in previousMaps) old.Release();
+        // A name is held once however often it is asked for, so giving back a map the new set asks for again
+        // would unload the archive under the new request (a retry of the same stage).
+        var askedAgain = _selectMapDataList.Select(map => map.AssetName).ToHashSet(StringComparer.Ordinal);
+        foreach (var old in previousMaps)
+            if (!askedAgain.Contains(old.AssetName)) old.Release();
 
         var waited = 0f;
         foreach (var map in _selectMapDataList)

@@ -103,6 +103,19 @@ public sealed class StageRoadTests : PlayTest
         var retry = WaitFor<PopupReady>(30f);
         Assert.Equal(2, retry.StageIndex);
 
+        // The retry plays the same pictures again: the maps just given back must not take the new ones with them.
+        Host.Click(retry.btn_play!.SceneObject);
+        Assert.True(Host.RunUntil(() => Running, 20f), "the retry starts: " + string.Join("\n", Errors));
+        Assert.DoesNotContain(Errors, e => e.Contains("not a picture template"));
+        Play.MissionFail();
+        Assert.True(Host.RunUntil(() => Registry.currentPopup is PopupReady or Dovel.Ingame.PopupContinue, 20f));
+        if (Registry.currentPopup is Dovel.Ingame.PopupContinue secondOffer)
+        {
+            Settle();
+            secondOffer.OnClickBtnClose();
+        }
+        retry = WaitFor<PopupReady>(30f);
+
         // Closing the ready popup in play leaves for the lobby.
         Host.Click(retry.btn_x!.SceneObject);
         // The lobby shows the new state.
