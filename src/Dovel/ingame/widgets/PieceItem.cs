@@ -173,4 +173,56 @@ public sealed class PieceItem : Component
 
     /// <summary>Resets the piece's own marker.</summary>
     public void InitCheckItem() => _checkItem?.InitState();
+
+    // ---- Remnants of the rotation, pair and camera forms, which no stage uses ----
+
+    /// <summary>A square part of the picture as a tile that turns.</summary>
+    public void SetRotationData(Transform _addTrans, Sprite _sprite, RectangleF _rect)
+    {
+        SetPieceData(_addTrans, _sprite, _rect, true);
+        rotationIMG?.SceneObject.SetActive(true);
+        if (rotationIMG) rotationIMG!.Sprite = _sprite;
+        SetRotationItem();
+    }
+
+    /// <summary>Turns the tile a random quarter: 90, 180 or 270 degrees.</summary>
+    public void SetRotationItem()
+    {
+        if (rotationIMG) rotationIMG!.Transform.LocalRotation = 90 * Engine.Timing.RandomSource.Range(1, 4);
+    }
+
+    /// <summary>A framed tile of the pair form, mirrored when asked.</summary>
+    public void SetSamePieceData(Transform _addTrans, Sprite _sprite, RectangleF _rect, bool _isFlip)
+    {
+        SetPieceData(_addTrans, _sprite, _rect, true);
+        if (pieceImage) pieceImage!.Color = Color.Black;
+        if (_isFlip) Transform.LocalScale = new Vector3(-1, 1, 1);
+    }
+
+    /// <summary>A zoomed piece of the camera form, shrinking from 3.39 to 1.6 over the picture's time.</summary>
+    public void SetZoomPieceData(Transform _addTrans, Sprite _sprite, RectangleF _rect, float _time)
+    {
+        SetPieceData(_addTrans, _sprite, _rect, true);
+        Transform.LocalScale = new Vector3(3.39f, 3.39f, 1);
+        Tween.Scale(SceneObject, new Vector3(1.6f, 1.6f, 1), Math.Max(0f, _time));
+    }
+
+    /// <summary>A found pair: the O mark, the counts, and the reset after the mark's clip.</summary>
+    public void SamePieceProccess()
+    {
+        IsPairAni = true;
+        _checkItem?.CheckOAni(GetRotationImgPos);
+        IngameManager.Instance.DecreseMissionCount();
+        StartRoutine(SamePieceInit());
+    }
+
+    public IEnumerator SamePieceInit()
+    {
+        yield return WaitCache.WaitSeconds(_checkItem?.GetCheckAniTime ?? 0f);
+        IsPairAni = false;
+        IngameManager.Instance.SetTextMissionCount = IngameManager.Instance.RemainWrongCount;
+    }
+
+    /// <summary>Always 0.</summary>
+    public int CheckRotationPieceCount() => 0;
 }
