@@ -19,14 +19,14 @@ public class TemplateLoadTests
         _ = typeof(Dovel.App.GameScene).Assembly;
         var host = new HeadlessHost();
         using var shelf = ArchiveShelf.OpenFolder(SharedContent.ResourceFolder);
-        foreach (var root in GameTemplates.All())
+        foreach (var root in GameTemplates.All().Concat(Dovel.Content.Templates.Story.StoryTemplates.All()))
         {
             var name = root.Model.Name;
             var live = shelf.LoadTemplate(name)!.Instantiate();
             Assert.Equal(name, live.Name);
         }
         host.Step(3);
-        Assert.Empty(problems);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     [Fact]

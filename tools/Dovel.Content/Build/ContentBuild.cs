@@ -18,6 +18,17 @@ public sealed class ContentBuild
     /// <summary>The resource archive of that name, created on first use.</summary>
     public ArchiveBuilder Resource(string archive) => ResourceSide.Archive(archive);
 
+    private readonly SortedDictionary<string, byte[]> files = new(StringComparer.Ordinal);
+
+    /// <summary>Files that sit loose in the content folder outside the archives (the videos), by relative path.</summary>
+    public IReadOnlyDictionary<string, byte[]> Files => files;
+
+    /// <summary>Adds a loose file at a path relative to the content folder ("Video/Hair.mp4").</summary>
+    public void AddFile(string relativePath, byte[] bytes)
+    {
+        if (!files.TryAdd(relativePath, bytes)) throw new ContentBuildException($"Content file '{relativePath}' is added twice");
+    }
+
     /// <summary>Both sides, data first.</summary>
     public IEnumerable<ContentSide> Sides => [DataSide, ResourceSide];
 }

@@ -22,6 +22,12 @@ public static class ContentWriter
             side.CheckDependencies();
             WriteSide(side, root, report);
         }
+        foreach (var (relative, bytes) in build.Files)
+        {
+            var path = Path.Combine(root, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            WriteFile(path, bytes, root, report);
+        }
         return report;
     }
 

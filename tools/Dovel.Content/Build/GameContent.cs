@@ -12,9 +12,11 @@ public static class GameContent
         // Both data archives exist even before anything is put in one, so the catalogues always list them.
         build.Data(ContentLayout.JsonCommonArchive);
         DataTables.AddTo(build, assetsFolder);
-        IReadOnlyList<SpriteImage> sprites = [.. ArtKit.AddTo(build), .. Art.Guest.GuestArt.AddTo(build)];
+        IReadOnlyList<SpriteImage> sprites = [.. ArtKit.AddTo(build), .. Art.Guest.GuestArt.AddTo(build), .. Art.Salon.SalonArt.AddTo(build)];
         var maps = Art.Stages.StageArt.AddTo(build, assetsFolder);
         Templates.GameTemplates.AddTo(build);
+        Templates.Story.StoryTemplates.AddTo(build);
+        Art.Salon.StylingVideos.AddTo(build);
         Sound.SoundKit.AddTo(build);
         Fonts.FontKit.AddTo(build, assetsFolder);
         return (build, sprites, maps);

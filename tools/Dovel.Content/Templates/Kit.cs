@@ -25,6 +25,10 @@ public static class Kit
     public static Ui Text(string name, int stringTableId, string text, int size = 30, string color = TextDark, string alignment = "MiddleCenter", bool bestFit = false, string? outline = null) =>
         Ui.Object(name).With("QVText", [.. LabelFields(text, size, color, alignment, bestFit, outline), ("stringTableId", stringTableId)]);
 
+    /// <summary>A game text label for what the player typed (a look's name): shown exactly as typed, never read as colour markup.</summary>
+    public static Ui TypedText(string name, int size = 30, string color = TextDark, string? outline = null) =>
+        Ui.Object(name).With("QVText", [.. LabelFields("", size, color, "MiddleCenter", true, outline), ("stringTableId", 0), ("richText", false)]);
+
     // A best-fit caption: a game text of the row when an id is given, else a plain label.
     private static Ui LabelOrText(string name, int stringTableId, string text, int size, string color, string outline) =>
         stringTableId != 0
@@ -89,6 +93,7 @@ public static class Kit
             .With("InputField", ("textLabel", "Text"), ("placeholder", "Placeholder"), ("caret", "Caret"), ("characterLimit", limit))
             .Add(
                 Label("Placeholder", placeholder, 28, "#5A3A2E77", "MiddleLeft").Stretch(20, 6, 20, 6),
-                Label("Text", "", 28, TextDark, "MiddleLeft").Stretch(20, 6, 20, 6),
+                // What the player types is shown as typed, never read as colour markup.
+                Ui.Object("Text").With("Label", [.. LabelFields("", 28, TextDark, "MiddleLeft", false, null), ("richText", false)]).Stretch(20, 6, 20, 6),
                 Ui.Object("Caret").Size(3, height - 20).With("Image", ("color", "#5A3A2EFF"), ("raycastTarget", false)));
 }

@@ -110,10 +110,11 @@ public static class GuestArt
     private static Ui Inspector() =>
         Ui.Object("SkeletonInspector").With("SkeletonInspector", ("items", Skeletons));
 
-    /// <summary>A guest with the six layers, back to front; the layers carry no data so the shared list fills them.</summary>
-    public static Ui Character() =>
-        Ui.Object("SkeletonCharacterManager").Size(GuestPainter.Width / 100f, GuestPainter.Height / 100f)
-            .With("SkeletonCharacterManager", ("startAniPlay", true))
+    /// <summary>A guest with the six layers, back to front; the layers carry no data so the shared list fills them.
+    /// Screens that show a guest put this node in their own templates under their own name.</summary>
+    public static Ui Character(string name = "SkeletonCharacterManager", bool startAniPlay = true, float scale = 100f) =>
+        Ui.Object(name).Size(GuestPainter.Width / 100f, GuestPainter.Height / 100f)
+            .With("SkeletonCharacterManager", ("startAniPlay", startAniPlay), ("scale", scale))
             .Add(Layer("Shadow"), Layer("Body"), Layer("Dress"), Layer("Finger"), Layer("Hair"), Layer("ACC"));
 
     private static Ui Layer(string name) =>

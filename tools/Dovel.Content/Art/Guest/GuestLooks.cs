@@ -24,6 +24,9 @@ public enum AccKind { Ribbon, Headband, FlowerCrown, Beret, BucketHat, Fedora, C
 /// <summary>An accessory skin; the bare "accessory" skin has none.</summary>
 public sealed record AccLook(string Skin, AccKind Kind, uint Color);
 
+/// <summary>A face's expression, for the dialogue pictures.</summary>
+public enum Mood { Smile, Laugh, Surprised, Thinking, Worried, Wink }
+
 /// <summary>A body skin: skin tone, eye colour, cheeks and whether the face is an older man's.</summary>
 public sealed record BodyLook(string Skin, uint Tone, uint Eyes, bool Elder = false, bool Child = false);
 

@@ -43,8 +43,8 @@ public static class GuestPainter
         return p;
     }
 
-    /// <summary>Head, neck, arms and legs with the face.</summary>
-    public static void Body(SKCanvas c, BodyLook look)
+    /// <summary>Head, neck, arms and legs with the face in a mood (the dress-up guests always smile).</summary>
+    public static void Body(SKCanvas c, BodyLook look, Mood mood = Mood.Smile)
     {
         var skin = look.Tone;
         using (var legL = Painter.RoundRect(new SKRect(140, 390, 176, 596), 16)) Shape(c, legL, skin);
@@ -59,10 +59,10 @@ public static class GuestPainter
         using (var earR = Ellipse(HeadX + HeadR - 2, HeadY + 8, 13, 17)) Shape(c, earR, skin);
         var ry = look.Child ? HeadR * 0.98f : HeadR * 1.05f;
         using (var head = Ellipse(HeadX, HeadY, HeadR, ry)) Shape(c, head, skin);
-        Face(c, look);
+        Face(c, look, mood);
     }
 
-    private static void Face(SKCanvas c, BodyLook look)
+    private static void Face(SKCanvas c, BodyLook look, Mood mood)
     {
         var eyes = new SKColor(look.Eyes);
         using var ink = new SKPaint { IsAntialias = true, Color = Palette.DeepBrown, Style = SKPaintStyle.Stroke, StrokeWidth = 3.5f, StrokeCap = SKStrokeCap.Round };
@@ -71,7 +71,8 @@ public static class GuestPainter
         var eyeY = HeadY + 12;
         foreach (var x in new[] { HeadX - 28, HeadX + 28 })
         {
-            if (look.Elder)
+            var closed = mood == Mood.Laugh || (mood == Mood.Wink && x > HeadX);
+            if (look.Elder || closed)
             {
                 using var smile = new SKPath();
                 smile.MoveTo(x - 10, eyeY + 2);
@@ -80,28 +81,66 @@ public static class GuestPainter
             }
             else
             {
-                c.DrawOval(new SKRect(x - 9, eyeY - 13, x + 9, eyeY + 11), fill);
-                c.DrawOval(new SKRect(x - 9, eyeY - 13, x + 9, eyeY + 11), ink);
-                c.DrawCircle(x + 3, eyeY - 5, 4, white);
+                var grow = mood == Mood.Surprised ? 3f : 0f;
+                var look2 = mood == Mood.Thinking ? 3f : 0f;
+                c.DrawOval(new SKRect(x - 9 - grow, eyeY - 13 - grow, x + 9 + grow, eyeY + 11 + grow), fill);
+                c.DrawOval(new SKRect(x - 9 - grow, eyeY - 13 - grow, x + 9 + grow, eyeY + 11 + grow), ink);
+                c.DrawCircle(x + 3 + look2, eyeY - 5 - look2, 4, white);
             }
+            var inner = x < HeadX ? 1f : -1f;
+            var (browOut, browIn, lift) = mood switch
+            {
+                Mood.Surprised => (-30f, -30f, -6f),
+                Mood.Worried => (-22f, -32f, 0f),
+                Mood.Thinking => x < HeadX ? (-24f, -24f, 0f) : (-30f, -26f, -4f),
+                _ => (-24f, -24f, 0f),
+            };
             using var brow = new SKPath();
-            brow.MoveTo(x - 12, eyeY - 24);
-            brow.QuadTo(x, eyeY - 30, x + 12, eyeY - 24);
+            brow.MoveTo(x - 12 * inner, eyeY + browOut + lift);
+            brow.QuadTo(x, eyeY - 30 + lift, x + 12 * inner, eyeY + browIn + lift);
             using var browInk = new SKPaint { IsAntialias = true, Color = look.Elder ? new SKColor(0xFF9A9AA0) : Palette.Brown, Style = SKPaintStyle.Stroke, StrokeWidth = look.Elder ? 5 : 3, StrokeCap = SKStrokeCap.Round };
             c.DrawPath(brow, browInk);
         }
         using var blush = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0x7A, 0x8A, 0x60), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) };
         c.DrawOval(new SKRect(HeadX - 56, eyeY + 16, HeadX - 32, eyeY + 30), blush);
         c.DrawOval(new SKRect(HeadX + 32, eyeY + 16, HeadX + 56, eyeY + 30), blush);
-        using var mouth = new SKPath();
-        mouth.MoveTo(HeadX - 13, eyeY + 30);
-        mouth.QuadTo(HeadX, eyeY + 44, HeadX + 13, eyeY + 30);
-        c.DrawPath(mouth, ink);
+        Mouth(c, mood, eyeY, ink);
         if (look.Elder)
         {
             using var moustache = Ellipse(HeadX, eyeY + 24, 20, 7);
             Shape(c, moustache, 0xFFC8C8CC, 2.5f);
         }
+    }
+
+    private static void Mouth(SKCanvas c, Mood mood, float eyeY, SKPaint ink)
+    {
+        using var mouth = new SKPath();
+        switch (mood)
+        {
+            case Mood.Laugh:
+                mouth.MoveTo(HeadX - 16, eyeY + 28);
+                mouth.QuadTo(HeadX, eyeY + 56, HeadX + 16, eyeY + 28);
+                mouth.Close();
+                using (var open = new SKPaint { IsAntialias = true, Color = new SKColor(0xC8, 0x4A, 0x5A) }) c.DrawPath(mouth, open);
+                break;
+            case Mood.Surprised:
+                mouth.AddOval(new SKRect(HeadX - 8, eyeY + 28, HeadX + 8, eyeY + 44));
+                break;
+            case Mood.Thinking:
+                mouth.MoveTo(HeadX - 10, eyeY + 36);
+                mouth.LineTo(HeadX + 8, eyeY + 33);
+                break;
+            case Mood.Worried:
+                mouth.MoveTo(HeadX - 13, eyeY + 38);
+                mouth.QuadTo(HeadX - 6, eyeY + 32, HeadX, eyeY + 36);
+                mouth.QuadTo(HeadX + 6, eyeY + 40, HeadX + 13, eyeY + 34);
+                break;
+            default:
+                mouth.MoveTo(HeadX - 13, eyeY + 30);
+                mouth.QuadTo(HeadX, eyeY + 44, HeadX + 13, eyeY + 30);
+                break;
+        }
+        c.DrawPath(mouth, ink);
     }
 
     /// <summary>The two hands, drawn above the dress so sleeves never hide them.</summary>
