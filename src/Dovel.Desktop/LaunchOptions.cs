@@ -40,6 +40,9 @@ public sealed class LaunchOptions
           --play-act STEP@N         smoke runs: after frame N play one step: find (a piece), miss, scratch
                                     (rub the cover over a piece), pause, timeout (the clock runs out),
                                     or tap (a touch that closes the overlay on top)
+          --story-demo talk|finish|album
+                                    once the lobby shows, put the salon story at that point and open it
+          --screenshot-key FILE     write the next screenshot to FILE when F12 is pressed (repeatable)
           -h, --help                print this list and end
 
         The game speaks the system's language (LANG, LC_ALL): Korean, Japanese, otherwise English.
@@ -47,6 +50,10 @@ public sealed class LaunchOptions
     public int MaxFrames { get; private set; }
     /// <summary>Frame after which the title's tap area is pressed, for smoke runs that reach the lobby; 0 for none.</summary>
     public int TapTitleFrame { get; private set; }
+    /// <summary>A point of the salon story to open once the lobby shows (smoke runs); see <see cref="StoryDemo"/>.</summary>
+    public string? StoryDemo { get; private set; }
+    /// <summary>Screenshots taken one after another, each when F12 is pressed (smoke runs that click through the window).</summary>
+    public List<string> KeyScreenshots { get; } = new();
     /// <summary>Service stand-in settings given as "--service section.key=value", in order.</summary>
     public List<string> ServiceSwitches { get; } = new();
     /// <summary>Smoke runs only: a stage entered through the ready popup's hand-off, and scripted play steps.</summary>
@@ -83,6 +90,14 @@ public sealed class LaunchOptions
                     break;
                 case "--play-act":
                     if (!(o.Play ??= new SmokePlay()).AddStep(Next())) o.Fail($"--play-act needs a step ({SmokePlay.StepNames}) and a frame, such as find@400");
+                    break;
+                case "--story-demo":
+                    if (Next() is { } demo && Desktop.StoryDemo.Names.Contains(demo)) o.StoryDemo = demo;
+                    else o.Fail($"--story-demo needs one of {string.Join(", ", Desktop.StoryDemo.Names)}");
+                    break;
+                case "--screenshot-key":
+                    if (Next() is { } shot) o.KeyScreenshots.Add(shot);
+                    else o.Fail("--screenshot-key needs a file");
                     break;
                 default: o.Fail($"Unknown option '{args[i]}'"); break;
             }

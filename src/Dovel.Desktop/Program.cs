@@ -2,6 +2,7 @@ using Dovel.App;
 using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Hosting;
 using Dovel.Foundation;
+using Dovel.Framework.Popup;
 using Dovel.Engine.Raylib.Hosting;
 using Dovel.Engine.Storage;
 using Dovel.Sdk;
@@ -48,6 +49,8 @@ public static class Program
             Services = ServiceSettings.Load(data, options.ServiceSwitches),
             CheckScreen = options.CheckScreen,
         };
+        var keyShots = new Queue<string>(options.KeyScreenshots);
+        var demoOpened = false;
         var window = new WindowOptions
         {
             MaxFrames = options.MaxFrames,
@@ -55,6 +58,13 @@ public static class Program
             {
                 if (frame == options.TapTitleFrame) GlobalManager.Instance.PopupTitle?.Find("background")?.GetComponent<Engine.UI.Button>()?.Press();
                 options.Play?.AfterFrame(frame);
+                if (options.StoryDemo is { } demo && !demoOpened && GlobalManager.Instance.LobbyUI is { ActiveInHierarchy: true }
+                    && !Framework.Loading.Loading.isBlock && PopupSingleton.Instance.currentPopup is null)
+                {
+                    demoOpened = true;
+                    StoryDemo.Open(demo);
+                }
+                if (keyShots.Count > 0 && Engine.Input.GameInput.GetKeyDown(Engine.Input.Key.F12)) WindowHost.Screenshot(keyShots.Dequeue());
             },
         };
         window.Screenshots.AddRange(options.Screenshots);

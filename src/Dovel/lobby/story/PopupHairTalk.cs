@@ -197,6 +197,8 @@ public sealed partial class PopupHairTalk : AbstractPopup
         if (tag) tag!.ChangeText = name;
 
         var delay = 0f;
+        // The opening line is not animated; the view just takes its speaker's pose, so only that side's tag shows.
+        if (isStart && baseAni && baseAni!.SceneObject.ActiveInHierarchy) baseAni.Play(side == E_Dir.LEFT ? TALK_NPC : TALK_USER, 1f);
         if (!isStart && (side != beforeDir || before != name))
         {
             AnimationPlayer.PlayAnimator(baseAni, side == E_Dir.LEFT ? TALK_NPC : TALK_USER);
