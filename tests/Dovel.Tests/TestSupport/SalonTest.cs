@@ -42,7 +42,7 @@ public abstract class SalonTest : LobbyTest
     protected void TalkThrough(PopupHairTalk talk, bool hurry = false)
     {
         var phase = talk.state;
-        for (var guard = 0; talk.state == phase && guard < 400; guard++)
+        for (var guard = 0; talk.state == phase && guard < 4000; guard++)
         {
             var reader = talk.ScriptReader!;
             if (reader.state is ScriptRead.State.Click or ScriptRead.State.PageFull || (hurry && reader.state == ScriptRead.State.Read)) Tap(talk);
