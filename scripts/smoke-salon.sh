@@ -13,34 +13,42 @@ game="$PWD/src/Dovel.Desktop/bin/Release/net10.0/Dovel.Desktop.dll"
 # X and Y are points of the game's 720 x 1280 canvas, from its top-left corner.
 run() {
   local lang="$1" demo="$2" script="$3"; shift 3
-  local data log
-  data="$(mktemp -d)"
-  log="$(mktemp)"
-  LANG="$lang" LC_ALL="$lang" timeout 150 xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
-    set -u
-    game="$1"; data="$2"; demo="$3"; script="$4"; log="$5"; shift 5
-    # Raylib also saves its own picture on F12 into the working folder: let that be the run'"'"'s temporary folder.
-    cd "$data"
-    dotnet "$game" --data-dir "$data" --service ads.seconds=1 --tap-title-frame 200 --story-demo "$demo" "$@" > "$log" 2>&1 &
-    pid=$!
-    for _ in $(seq 1 300); do grep -q "story demo: $demo ready" "$log" && break; sleep 0.2; done
-    win=$(xdotool search --sync --name Dovel | head -1)
-    read -r w h < <(xdotool getwindowgeometry "$win" | awk "/Geometry/ {split(\$2, g, \"x\"); print g[1], g[2]}")
-    sleep 1.5
-    while read -r verb a b; do
-      case "$verb" in
-        click) xdotool mousemove --window "$win" $((a * w / 720)) $((b * h / 1280)) click 1 ;;
-        key) xdotool key --window "$win" F12 ;;
-        wait) sleep "$a" ;;
-      esac
-      sleep 0.25
-    done <<< "$script"
-    sleep 1
-    kill "$pid" 2>/dev/null || true
-    wait "$pid" 2>/dev/null || true
-  ' _ "$game" "$data" "$demo" "$script" "$log" "$@" 2> >(grep -v '^ALSA lib' >&2) || true
-  grep -E "story demo|Screenshot|error|Error" "$log" | grep -v "^ALSA" | head -20 || true
-  rm -rf "$data" "$log"
+  local shotfiles=() arg prev=""
+  for arg in "$@"; do [ "$prev" = --screenshot-key ] && shotfiles+=("$arg"); prev="$arg"; done
+  rm -f "${shotfiles[@]}"
+  # A run can lose the race for an Xvfb display number, or a loaded machine can be slow to start: try twice.
+  for attempt in 1 2; do
+    local data log missing=0
+    data="$(mktemp -d)"
+    log="$(mktemp)"
+    timeout 150 xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
+      set -u
+      game="$1"; data="$2"; demo="$3"; script="$4"; log="$5"; lang="$6"; shift 6
+      # Raylib also saves its own picture on F12 into the working folder: let that be the run'"'"'s temporary folder.
+      cd "$data"
+      LANG="$lang" LC_ALL="$lang" dotnet "$game" --data-dir "$data" --service ads.seconds=1 --tap-title-frame 200 --story-demo "$demo" "$@" > "$log" 2>&1 &
+      pid=$!
+      for _ in $(seq 1 450); do grep -q "story demo: $demo ready" "$log" && break; sleep 0.2; done
+      win=$(xdotool search --sync --name Dovel | head -1)
+      read -r w h < <(xdotool getwindowgeometry "$win" | awk "/Geometry/ {split(\$2, g, \"x\"); print g[1], g[2]}")
+      sleep 1.5
+      while read -r verb a b; do
+        case "$verb" in
+          click) xdotool mousemove --window "$win" $((a * w / 720)) $((b * h / 1280)) click 1 ;;
+          key) xdotool key --window "$win" F12 ;;
+          wait) sleep "$a" ;;
+        esac
+        sleep 0.25
+      done <<< "$script"
+      sleep 1
+      kill "$pid" 2>/dev/null || true
+      wait "$pid" 2>/dev/null || true
+    ' _ "$game" "$data" "$demo" "$script" "$log" "$lang" "$@" 2> >(grep -v '^ALSA lib' >&2) || true
+    for arg in "${shotfiles[@]}"; do [ -s "$arg" ] || missing=1; done
+    [ "$missing" = 0 ] || { echo "Salon smoke run '$demo' in $lang missed a screenshot (attempt $attempt):" >&2; tail -5 "$log" >&2; }
+    rm -rf "$data" "$log"
+    [ "$missing" = 0 ] && break
+  done
 }
 
 for lang in ${SALON_LANGS:-ko_KR.UTF-8 en_US.UTF-8 ja_JP.UTF-8}; do
@@ -73,7 +81,7 @@ key" --screenshot-key "$shots/salon-$tag-finished-look.png"
   # The album page, then the first photo opened large.
   run "$lang" album "wait 0.5
 key
-click 88 493
+click 108 462
 wait 1
 key" --screenshot-key "$shots/salon-$tag-album.png" --screenshot-key "$shots/salon-$tag-album-large.png"
 done

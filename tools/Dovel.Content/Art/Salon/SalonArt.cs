@@ -228,24 +228,24 @@ public static class SalonArt
         }), SliceBorder.None);
 
     private static SpriteImage PhotoFrame() =>
-        new("photo_frame", Painter.Render(140, 200, c =>
+        new("photo_frame", Painter.Render(120, 224, c =>
         {
-            using var card = Painter.RoundRect(new SKRect(6, 6, 134, 192), 8);
+            using var card = Painter.RoundRect(new SKRect(4, 4, 116, 218), 8);
             Painter.Shadow(c, card, 4, 4);
             Painter.FillVertical(c, card, SKColors.White, new SKColor(0xF6, 0xF0, 0xE6));
             Painter.Stroke(c, card, 2, new SKColor(0xD8, 0xC4, 0xA8));
-            using var hole = Painter.RoundRect(new SKRect(16, 16, 124, 150), 4);
+            using var hole = Painter.RoundRect(new SKRect(11, 11, 109, 169), 4);
             Painter.FillVertical(c, hole, new SKColor(0xFF, 0xE8, 0xF0), new SKColor(0xD8, 0xEC, 0xFF));
         }), SliceBorder.None);
 
     private static SpriteImage PhotoEmpty() =>
-        new("photo_empty", Painter.Render(140, 200, c =>
+        new("photo_empty", Painter.Render(120, 224, c =>
         {
-            using var card = Painter.RoundRect(new SKRect(8, 8, 132, 190), 10);
+            using var card = Painter.RoundRect(new SKRect(6, 6, 114, 216), 10);
             Painter.Fill(c, card, new SKColor(0xFF, 0xF4, 0xE4, 0xC0));
             using var dash = new SKPaint { IsAntialias = true, Color = new SKColor(0xD0, 0xB0, 0x90), Style = SKPaintStyle.Stroke, StrokeWidth = 3, PathEffect = SKPathEffect.CreateDash([10, 8], 0) };
             c.DrawPath(card, dash);
-            using var q = Painter.Text("?", 64, 70, 102, KitFonts.Bold);
+            using var q = Painter.Text("?", 64, 60, 112, KitFonts.Bold);
             Painter.Fill(c, q, new SKColor(0xD8, 0xBC, 0x9C));
         }), SliceBorder.None);
 

@@ -12,14 +12,15 @@ namespace Dovel.Content.Templates.Story;
 public static class AlbumTemplates
 {
     public const string PhotoControllerName = "photo_animator";
-    public const float PhotoWidth = 128, PhotoHeight = 196;
+    public const float PhotoWidth = 120, PhotoHeight = 224;
+    private const float StepX = 126, StepY = 236;
     private const string Root = "AnimationRoot";
 
     /// <summary>A page of ten photos; album photos are buttons (<c>StyleCard</c>), the finished look's are plain.</summary>
     public static Ui Page(string name, bool buttons) =>
-        Ui.Object(name).Size(5 * 136, 2 * 214)
+        Ui.Object(name).Size(5 * StepX, 2 * StepY)
             .With("PhotoAlbum", ("cards", Enumerable.Range(0, 10).Select(k => $"{Path(name)}/photo{k}").ToArray()))
-            .Add(Enumerable.Range(0, 10).Select(k => Photo($"photo{k}", buttons).At((k % 5 - 2) * 136, k < 5 ? 107 : -107)).ToArray());
+            .Add(Enumerable.Range(0, 10).Select(k => Photo($"photo{k}", buttons).At((k % 5 - 2) * StepX, k < 5 ? StepY / 2 : -StepY / 2)).ToArray());
 
     // The page's object path from the template root, for its card list; the callers place it at these paths.
     private static string Path(string name) => name == "PhotoFilm" ? "PhotoFilm" : $"{Root}/centerUI/{name}";
@@ -32,9 +33,9 @@ public static class AlbumTemplates
         return photo.Add(Ui.Object("AnimationRoot").Stretch().Add(
             Kit.Image("photo_off", "photo_empty", raycast: false).Stretch().With("CanvasGroup"),
             Kit.Image("photo_on", "photo_frame", raycast: false).Stretch().With("CanvasGroup", ("alpha", 0f)).Add(
-                Ui.Object("photo").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Size(-18, 138).At(0, -9).Add(
+                Ui.Object("photo").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Size(-18, 160).At(0, -9).Add(
                     Ui.Object("mask").Stretch().With("RectMask").Add(
-                        GuestArt.Character("SkeletonCharacter", startAniPlay: false, scale: 22f).At(0, -4))),
+                        GuestArt.Character("SkeletonCharacter", startAniPlay: false, scale: 24f).At(0, -2))),
                 Kit.TypedText("Text", 17, Kit.TextDark).Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Size(-10, 44).At(0, 4),
                 Kit.Image("effect", "sparkle", raycast: false).Size(70, 70).Anchor(1, 1).At(-12, -12).Inactive())));
     }
@@ -84,11 +85,11 @@ public static class AlbumTemplates
                             Kit.Text("text", 12066, "Style Album", 40, Kit.TextLight, bestFit: true, outline: "#A0522D88").Stretch(50, 20, 50, 14).Add(
                                 Kit.Button("Question", "btn_sky", "?", 64, 64).Anchor(1, 0.5f).At(46, 0))),
                         Kit.Image("back", "btn_back", raycast: false).Size(72, 72).At(-300, 0))),
-                Ui.Object("centerUI").At(0, 40).Add(
-                    Kit.Image("frame", "panel_inner", sliced: true, raycast: false).Size(660, 470),
+                Ui.Object("centerUI").At(0, 60).Add(
+                    Kit.Image("frame", "panel_inner", sliced: true, raycast: false).Size(660, 500),
                     Page("card", buttons: true),
-                    Kit.Image("left_arrow", "album_arrow_left").Size(64, 78).At(-250, -320).With("Button"),
-                    Kit.Image("right_arrow", "album_arrow_right").Size(64, 78).At(250, -320).With("Button")),
+                    Kit.Image("left_arrow", "album_arrow_left").Size(64, 78).At(-250, -340).With("Button"),
+                    Kit.Image("right_arrow", "album_arrow_right").Size(64, 78).At(250, -340).With("Button")),
                 Ui.Object("BottomUI").At(0, -280).Add(Ui.Object("viewPort").Add(Ui.Object("content").Add(
                     Enumerable.Range(0, 5).Select(i => Kit.Image($"dot{i}", "album_dot", raycast: false).Size(26, 26).At((i - 2) * 38, 0)).ToArray()))),
                 Kit.Image("Character_big", "panel_popup", sliced: true).Size(640, 900).At(0, -20).Inactive().Add(
