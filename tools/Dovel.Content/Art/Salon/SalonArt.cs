@@ -288,7 +288,7 @@ public static class SalonArt
         }), SliceBorder.None);
 
     private static SpriteImage Sparkle() =>
-        new("sparkle", Painter.Render(64, 64, c =>
+        new("salon_sparkle", Painter.Render(64, 64, c =>
         {
             using var star = Painter.Star(32, 32, 30, 8, 0.1f);
             using var glow = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0xF0, 0x9A, 0xA0), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) };

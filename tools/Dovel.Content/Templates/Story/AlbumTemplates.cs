@@ -37,7 +37,7 @@ public static class AlbumTemplates
                     Ui.Object("mask").Stretch().With("RectMask").Add(
                         GuestArt.Character("SkeletonCharacter", startAniPlay: false, scale: 24f).At(0, -2))),
                 Kit.TypedText("Text", 17, Kit.TextDark).Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Size(-10, 44).At(0, 4),
-                Kit.Image("effect", "sparkle", raycast: false).Size(70, 70).Anchor(1, 1).At(-12, -12).Inactive())));
+                Kit.Image("effect", "salon_sparkle", raycast: false).Size(70, 70).Anchor(1, 1).At(-12, -12).Inactive())));
     }
 
     /// <summary>A photo: "PhotoCardOff 0" shows the empty print, "PhotoCardIdle" the developed one, "open" develops it with a sparkle.</summary>

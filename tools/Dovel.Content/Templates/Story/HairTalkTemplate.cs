@@ -47,7 +47,7 @@ public static class HairTalkTemplate
                             Kit.Button("btn_2", "btn_gray", "No", 200, 84, captionId: 12004).At(120, -200))),
                     Kit.Button("btn_skip", "btn_sky", "Skip", 180, 76, captionId: SkipText).Anchor(1, 1).At(-120, -70).Inactive(),
                     Kit.Image("finish_rays", "fin_rays", raycast: false).Size(900, 900).At(0, 120).With("CanvasGroup", ("alpha", 0f)),
-                    Kit.Image("finish_sparkle", "sparkle", raycast: false).Size(120, 120).At(150, 300).With("CanvasGroup", ("alpha", 0f))));
+                    Kit.Image("finish_sparkle", "salon_sparkle", raycast: false).Size(120, 120).At(150, 300).With("CanvasGroup", ("alpha", 0f))));
 
     private static Ui Tag(string name, float x) =>
         Kit.Image(name, "nametag", sliced: true, raycast: false).Anchor(0.5f, 1).Size(220, 60).At(x, 8).With("CanvasGroup").Add(

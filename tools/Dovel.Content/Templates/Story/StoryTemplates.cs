@@ -108,7 +108,7 @@ public static class StoryTemplates
                             Ui.Object("ability_box").At(0, 30), Ui.Object("ability_box1").At(0, -30)),
                         Kit.Button("btn", "btn_green", "OK", 220, 88, captionId: 12001).At(120, -350),
                         Kit.Button("btn_card", "btn_sky", "My Cards", 220, 88, captionId: 12209).At(-120, -350),
-                        Kit.Image("heart_particle", "sparkle", raycast: false).Size(80, 80).At(200, 200))),
+                        Kit.Image("heart_particle", "salon_sparkle", raycast: false).Size(80, 80).At(200, 200))),
                 Ui.Object("PopupGiftBox").With("Animator", ("controller", "episode_animator")).Inactive());
 
     private static AnimatorController StoryListController()

@@ -21,10 +21,10 @@ public static class StyleFinTemplate
                 Kit.Image("imageBlackBg", "bg_dim", "#1E1428B8", sliced: true).Stretch(-4, -4, -4, -4),
                 Kit.Image("light", "fin_rays", raycast: false).Size(1000, 1000).At(0, 160).With("CanvasGroup", ("alpha", 0f)),
                 Ui.Object("StyleFin").Stretch().With("CanvasGroup", ("alpha", 0f)).Add(
-                    Kit.Image("s1", "sparkle", raycast: false).Size(90, 90).At(-230, 420),
-                    Kit.Image("s2", "sparkle", raycast: false).Size(60, 60).At(240, 360),
-                    Kit.Image("s3", "sparkle", raycast: false).Size(70, 70).At(-260, -60),
-                    Kit.Image("s4", "sparkle", raycast: false).Size(100, 100).At(250, 40)),
+                    Kit.Image("s1", "salon_sparkle", raycast: false).Size(90, 90).At(-230, 420),
+                    Kit.Image("s2", "salon_sparkle", raycast: false).Size(60, 60).At(240, 360),
+                    Kit.Image("s3", "salon_sparkle", raycast: false).Size(70, 70).At(-260, -60),
+                    Kit.Image("s4", "salon_sparkle", raycast: false).Size(100, 100).At(250, 40)),
                 AlbumTemplates.Page("PhotoFilm", buttons: false).At(0, 60).With("CanvasGroup", ("alpha", 0f)),
                 Ui.Object("character").At(0, 140).With("CanvasGroup").Add(
                     Ui.Object("AnimationRoot").Scale(1.2f, 1.2f).Add(GuestArt.Character("SkeletonCharacter"))),

@@ -52,7 +52,7 @@ public static class StyleUpTemplate
                     .Add(Kit.Image("Background", "bg_dim", "#1E1428D0", sliced: true).Stretch(-4, -4, -4, -4).Inactive().Add(
                         Kit.Image("frame", "panel_popup", sliced: true, raycast: false).Size(600, 640).At(0, 40).Add(
                             Kit.Image("Screen", null, raycast: false).Size(540, 540).At(0, -10)),
-                        Kit.Image("sparkle", "sparkle", raycast: false).Size(90, 90).At(250, 340)))));
+                        Kit.Image("salon_sparkle", "salon_sparkle", raycast: false).Size(90, 90).At(250, 340)))));
 
     private static Ui Step(int n, float x, string sprite) =>
         Ui.Object($"step{n}").At(x, 0).Add(
