@@ -28,8 +28,10 @@ run() {
       cd "$data"
       LANG="$lang" LC_ALL="$lang" dotnet "$game" --data-dir "$data" --service ads.seconds=1 --tap-title-frame 200 --story-demo "$demo" "$@" > "$log" 2>&1 &
       pid=$!
-      for _ in $(seq 1 450); do grep -q "story demo: $demo ready" "$log" && break; sleep 0.2; done
-      win=$(xdotool search --sync --name Dovel | head -1)
+      for _ in $(seq 1 450); do grep -q "story demo: $demo ready" "$log" && break; kill -0 "$pid" 2>/dev/null || break; sleep 0.2; done
+      grep -q "story demo: $demo ready" "$log" || { kill "$pid" 2>/dev/null; exit 1; }
+      win=$(timeout 30 xdotool search --sync --name Dovel | head -1)
+      [ -n "$win" ] || { kill "$pid" 2>/dev/null; exit 1; }
       read -r w h < <(xdotool getwindowgeometry "$win" | awk "/Geometry/ {split(\$2, g, \"x\"); print g[1], g[2]}")
       sleep 1.5
       while read -r verb a b; do

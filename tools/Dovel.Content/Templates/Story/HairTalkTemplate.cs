@@ -63,16 +63,18 @@ public static class HairTalkTemplate
         AnimationTrack Box(float y0, float y1, float t = 0.25f) => Track("TextBox", AnimatedProperty.AnchoredPositionY, (0, y0), (t, y1));
         AnimationTrack TagAlpha(string tag, float a0, float a1) => Track($"TextBox/{tag}", AnimatedProperty.CanvasGroupAlpha, (0, a0), (0.15f, a1));
         AnimationTrack Hop(string who) => Track($"character/{who}", AnimatedProperty.LocalScaleY, (0, 1f), (0.1f, 1.04f), (0.25f, 1f));
-        AnimationTrack Dim(string who, float a) => Track($"character/{who}", AnimatedProperty.CanvasGroupAlpha, (0, a), (0.25f, a));
+        // Both sides stay opaque (a see-through dress-up guest would show its layers through each other); the speaker
+        // is told by its name tag and its hop.
+        AnimationTrack Opaque(string who) => Track($"character/{who}", AnimatedProperty.CanvasGroupAlpha, (0, 1f), (0.25f, 1f));
         var controller = Clips.Controller(ControllerName,
             [
                 Clip(Idle, 0.1f, false, Box(BoxY, BoxY, 0.1f), TagAlpha("nametag_left", 1, 1), TagAlpha("nametag_right", 1, 1)),
                 Clip(PopupHairTalkStates.TalkNpc, 0.25f, false, Box(BoxY, BoxY), TagAlpha("nametag_left", 0, 1), TagAlpha("nametag_right", 1, 0),
-                    Hop("leftCharacter"), Dim("leftCharacter", 1), Dim("character (1)", 0.8f)),
+                    Hop("leftCharacter"), Opaque("leftCharacter"), Opaque("character (1)")),
                 Clip(PopupHairTalkStates.TalkUser, 0.25f, false, Box(BoxY, BoxY), TagAlpha("nametag_left", 1, 0), TagAlpha("nametag_right", 0, 1),
-                    Hop("character (1)"), Dim("leftCharacter", 0.8f), Dim("character (1)", 1)),
-                Clip(PopupHairTalkStates.TalkNpcOk, 0.8f, false, Box(BoxY, BoxY), Dim("leftCharacter", 1), Dim("character (1)", 1)),
-                Clip(PopupHairTalkStates.TalkUserOk, 0.8f, false, Box(BoxY, BoxY), Dim("leftCharacter", 1), Dim("character (1)", 1)),
+                    Hop("character (1)"), Opaque("leftCharacter"), Opaque("character (1)")),
+                Clip(PopupHairTalkStates.TalkNpcOk, 0.8f, false, Box(BoxY, BoxY), Opaque("leftCharacter"), Opaque("character (1)")),
+                Clip(PopupHairTalkStates.TalkUserOk, 0.8f, false, Box(BoxY, BoxY), Opaque("leftCharacter"), Opaque("character (1)")),
                 Clip(StyleRoom, 0.6f, false, Box(BoxY, BoxHidden, 0.3f),
                     Track("character/leftCharacter", AnimatedProperty.CanvasGroupAlpha, (0, 1f), (0.3f, 0f), (0.5f, 0f), (0.6f, 1f)))
                     .WithEvent(0.3f, "PopupHairTalkStyleRoom"),
