@@ -55,8 +55,10 @@ run() {
 
 for lang in ${SALON_LANGS:-ko_KR.UTF-8 en_US.UTF-8 ja_JP.UTF-8}; do
   tag="${lang:0:2}"
-  # The first guest's first line, half typed; skip to the style room; pick a box and start the clip.
-  run "$lang" talk "wait 0.3
+  # The first guest's second line, half typed (a tap ends the first); skip to the style room; pick a box and
+  # start the clip.
+  run "$lang" talk "click 360 640
+wait 0.2
 key
 click 600 70
 wait 2.5
