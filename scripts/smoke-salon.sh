@@ -16,8 +16,10 @@ run() {
   local shotfiles=() arg prev=""
   for arg in "$@"; do [ "$prev" = --screenshot-key ] && shotfiles+=("$arg"); prev="$arg"; done
   rm -f "${shotfiles[@]}"
-  # A run can lose the race for an Xvfb display number, or a loaded machine can be slow to start: try twice.
-  for attempt in 1 2; do
+  # A run can lose the race for an Xvfb display number, or a loaded machine can be slow to start: try again, a
+  # moment later so that two runs racing for one display part.
+  for attempt in 1 2 3 4; do
+    [ "$attempt" = 1 ] || sleep $((RANDOM % 3 + 1))
     local data log missing=0
     data="$(mktemp -d)"
     log="$(mktemp)"
