@@ -23,7 +23,8 @@ run() {
     local data log missing=0
     data="$(mktemp -d)"
     log="$(mktemp)"
-    timeout 150 xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
+    # The display search starts at a number of its own, so runs of other worktrees starting together rarely meet.
+    timeout 150 xvfb-run -a -n $((200 + RANDOM % 700)) -s "-screen 0 1280x1024x24" bash -c '
       set -u
       game="$1"; data="$2"; demo="$3"; script="$4"; log="$5"; lang="$6"; shift 6
       # Raylib also saves its own picture on F12 into the working folder: let that be the run'"'"'s temporary folder.
