@@ -123,7 +123,7 @@ public sealed partial class LobbyUI
     public void OnClickBtnStyle()
     {
         Menu("사진첩");
-        Pending("PopupStyle", "first album page");
+        PopupSingleton.Instance.Show<Story.PopupStyle>("", "popup_style", popup => ((Story.PopupStyle)popup).Set(0), false);
     }
 
     public void OnClickBtnRandomBox()

@@ -24,7 +24,8 @@ public sealed partial class LobbyUI
     }
 
     /// <summary>A pending episode takes the mode buttons over until it is played: the salon's talk opens.</summary>
-    private void OpenSalon() => Pending("PopupHairTalk", "pending episode");
+    private void OpenSalon() =>
+        PopupSingleton.Instance.Show<Story.PopupHairTalk>("", "popup_hairshop", popup => ((Story.PopupHairTalk)popup).Init(), false);
 
     /// <summary>The ready popup's Play over the lobby: records the mode, pays the heart (or opens the heart shop) and hands over.</summary>
     public void OnClickStageBtn(E_GameMode setType, int stageIndex)

@@ -28,6 +28,25 @@ public sealed class SalonRulingTests : SalonTest
     }
 
     [Fact]
+    public void While_an_episode_is_pending_a_mode_button_opens_the_salon_and_the_style_button_the_album()
+    {
+        OpenGate(1);
+        Dovel.Lobby.LobbyUI.Instance!.OnClickReady(false);
+        Assert.True(Host.RunUntil(() => Registry.Get<PopupHairTalk>() is { state: E_State.PHASE1 }, 5f), "the salon opens on the pending episode");
+        Assert.False(Registry.popups.ContainsKey("PopupReady"), "a pending episode takes the mode button over");
+        SalonCleared();
+        Dovel.Lobby.LobbyUI.Instance.OnClickBtnStyle();
+        Assert.True(Host.RunUntil(() => Registry.Get<PopupStyle>() is { page: 0 }, 5f), "the album opens on its first page");
+    }
+
+    private void SalonCleared()
+    {
+        Registry.Get<PopupHairTalk>()!.Hide();
+        Assert.True(Host.RunUntil(() => Registry.Get<PopupHairTalk>() is null, 5f));
+        Settle();
+    }
+
+    [Fact]
     public void A_skip_while_a_line_waits_for_its_tap_forgets_that_line_so_later_taps_open_no_second_style_room()
     {
         OpenGate(1);
