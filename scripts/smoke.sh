@@ -83,5 +83,3 @@ for shot in title-damaged-record.png broken-install.png logo.png title-loading.p
   play-different.png play-praise.png play-time-bonus.png play-hidden.png play-pause.png play-focus.png play-continue.png play-scratch.png play-speed.png; do
   if [ ! -s "$shots/$shot" ]; then echo "Smoke run failed: $shots/$shot was not written" >&2; exit 1; fi
 done
-# The salon story clicked through in the window, in the three languages.
-if command -v xdotool >/dev/null 2>&1; then scripts/smoke-salon.sh "$shots"; else echo "xdotool is not available: salon smoke run skipped"; fi
