@@ -129,4 +129,37 @@ public class AdTests : SdkTest, IDisposable
         Application.NetworkReachableOverride = null;
         base.Dispose();
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.Korean, "광고", "1초 후에 닫혀요")]
+    [InlineData(SystemLanguage.Japanese, "広告", "あと1秒で閉じます")]
+    [InlineData(SystemLanguage.Other, "Advertisement", "Closes in 1")]
+    public void The_panel_speaks_the_device_language_keeps_its_unit_for_the_log_and_closes_with_the_art_it_is_lent(
+        SystemLanguage language, string title, string countdown)
+    {
+        var before = Application.SystemLanguage;
+        var kit = Engine.Graphics.Sprite.FromTexture(new Engine.Graphics.Texture("btn_close", 4, 4));
+        Application.SystemLanguage = language;
+        AdService.CloseButtonArt = () => kit;
+        var infos = new List<string>();
+        using var sink = Engine.Diagnostics.Log.AddSink((level, message) => infos.Add(message));
+        try
+        {
+            UseSettings(("ads.seconds", "1"), ("ads.load_seconds", "0"));
+            LoadAndShow(new InterstitialAdUnit("unit-words"));
+            Host.Step();
+            var panel = Assert.Single(Host.Scene.FindComponents<AdPanel>());
+            var texts = panel.SceneObject.GetComponentsInChildren<Engine.UI.Label>().Select(l => l.Text).ToList();
+            Assert.Contains(title, texts);
+            Assert.Contains(countdown, texts);
+            Assert.DoesNotContain(texts, t => t.Contains("unit-words"));
+            Assert.Contains(infos, m => m.Contains("unit-words"));
+            Assert.Same(kit, panel.CloseButton!.SceneObject.GetComponent<Engine.UI.Image>()!.Sprite);
+        }
+        finally
+        {
+            Application.SystemLanguage = before;
+            AdService.Reset();
+        }
+    }
 }
