@@ -31,6 +31,8 @@ run --data-dir "$(mktemp -d)" --service ads.seconds=1 --screenshot-frame 30 --sc
   --tap-title-frame 210 --screenshot-frame 230 --screenshot "$shots/title-ad.png" --frames 231
 # The road from the title played with real clicks, in each language: scripts/smoke-road.sh.
 for lang in ko en ja; do scripts/smoke-road.sh "$shots" "$lang"; done
+# The shops with real clicks, in each language: scripts/smoke-shops.sh.
+for lang in ko en ja; do scripts/smoke-shops.sh "$shots" "$lang"; done
 # The drawing-layer check screen: kit art and the three scripts, then (after 1.5 s) a popup opening
 # over a gliding list and a focused text field.
 run --check-screen --data-dir "$(mktemp -d)" --screenshot-frame 40 --screenshot "$shots/check-screen.png" \
@@ -80,6 +82,7 @@ play --play-stage H20@290 --play-act tap@520 --screenshot-frame 600 --screenshot
 wait
 dotnet run --project tools/Dovel.Content -c Release --no-build -- --preview "$shots/contact-sheet.png"
 for shot in title-damaged-record.png broken-install.png logo.png title-loading.png title-touch.png title-ad.png daily-card-en.png daily-card-letter-en.png reward-notice-en.png lobby-en.png lobby-ko.png lobby-ja.png ready-hidden-en.png ready-different-en.png play-en.png clear-en.png check-screen.png check-screen-popup-opening.png contact-sheet.png \
-  play-different.png play-praise.png play-time-bonus.png play-hidden.png play-pause.png play-focus.png play-continue.png play-scratch.png play-speed.png; do
+  play-different.png play-praise.png play-time-bonus.png play-hidden.png play-pause.png play-focus.png play-continue.png play-scratch.png play-speed.png \
+  shop-coin-en.png shop-heart-ko.png shop-package-ja.png fly-effect-en.png; do
   if [ ! -s "$shots/$shot" ]; then echo "Smoke run failed: $shots/$shot was not written" >&2; exit 1; fi
 done

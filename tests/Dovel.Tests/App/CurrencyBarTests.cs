@@ -94,16 +94,25 @@ public sealed class CurrencyBarTests : LobbyTest
     }
 
     [Theory]
-    [InlineData("heartSet", "PopupShop (heart tab)")]
-    [InlineData("coinSet", "PopupShop (coin tab)")]
-    public void Each_button_opens_its_target_once_however_often_the_bar_was_set_up(string set, string target)
+    [InlineData("heartSet", Dovel.Economy.PopupShop.E_ShopTap.Heart)]
+    [InlineData("coinSet", Dovel.Economy.PopupShop.E_ShopTap.Coin)]
+    public void The_heart_and_coin_buttons_open_the_shop_on_their_tab_however_often_the_bar_was_set_up(string set, Dovel.Economy.PopupShop.E_ShopTap tab)
     {
         TopUI.Init(null);
         Bar.Init(null);
         var counter = Bar.SceneObject.Find(set)!;
-        Host.Click(counter.Find("frame")!);
-        Host.Click(counter.Find("icon")!);
-        Assert.Equal(2, Warnings.Count(w => w.Contains(target)));
+        foreach (var button in new[] { "frame", "icon" })
+        {
+            var clicks = Heard(SoundFileName.menu_select);
+            Host.Click(counter.Find(button)!);
+            Assert.True(Host.RunUntil(() => Registry.IsShow<Dovel.Economy.PopupShop>(), 5f));
+            var shop = Registry.Get<Dovel.Economy.PopupShop>()!;
+            Assert.Equal(tab, shop.tabType);
+            Host.Step();
+            Assert.Equal(clicks + 1, Heard(SoundFileName.menu_select)); // one opening: one tab click
+            shop.Hide();
+            Settle();
+        }
     }
 
     [Fact]

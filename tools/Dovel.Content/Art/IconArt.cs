@@ -37,7 +37,7 @@ public static class IconArt
     private static SpriteImage Icon(string name, Action<SKCanvas> draw) =>
         new(name, Painter.Render(Size, Size, draw), SliceBorder.None);
 
-    private static void Coin(SKCanvas c)
+    internal static void Coin(SKCanvas c)
     {
         var t = Palette.Gold;
         using var rim = Painter.Circle(50, 48, 42);
@@ -58,7 +58,7 @@ public static class IconArt
         Painter.Shine(c, 27, 24, 8, 4.5f);
     }
 
-    private static void HeartIcon(SKCanvas c)
+    internal static void HeartIcon(SKCanvas c)
     {
         using var heart = Painter.Heart(new SKRect(8, 12, 92, 90));
         Painter.GlossyShape(c, heart, Palette.Red, 3.5f);

@@ -205,14 +205,14 @@ public sealed class TopUIManager : Component
     public void OnClickBtnHeart()
     {
         Pulse(heartSet);
-        NotBuiltYet("PopupShop", "heart tab");
+        Economy.PopupShop.Open(Economy.PopupShop.E_ShopTap.Heart);
     }
 
     /// <summary>Opens the main shop on its coin tab.</summary>
     public void OnClickBtnCoin()
     {
         Pulse(coinSet);
-        NotBuiltYet("PopupShop", "coin tab");
+        Economy.PopupShop.Open(Economy.PopupShop.E_ShopTap.Coin);
     }
 
     /// <summary>Plays "menu_select" and opens the star-ticket information.</summary>

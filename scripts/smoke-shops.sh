@@ -1,0 +1,53 @@
+#!/usr/bin/env bash
+# The shops played in the real window under Xvfb with real clicks, in one language (ko, en or ja): the lobby's coin
+# counter opens the main shop on its coin tab, then its heart and package tabs, and a heart pack bought flies to the
+# counter. Writes "<shot>-<lang>.png" into the folder given.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+shots="$1"
+lang="$2"
+game=src/Dovel.Desktop/bin/Release/net10.0/Dovel.Desktop.dll
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+if [ -z "${DISPLAY:-}" ]; then
+  exec timeout 240 xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
+fi
+case "$lang" in ko) locale=ko_KR.UTF-8 ;; ja) locale=ja_JP.UTF-8 ;; *) locale=en_US.UTF-8 ;; esac
+
+wait_for() {
+  for _ in $(seq 900); do [ -s "$1" ] && return 0; sleep 0.1; done
+  echo "Smoke run failed ($lang): the game never reached $1" >&2
+  return 1
+}
+mkdir -p "$work/data"
+# A returning player of today (no daily card), with coins to spend and two hearts.
+today="$(date +%Y%m%d)"
+echo "{\"int\": {\"coin\": 5000, \"heart\": 2, \"newTitle\": 1, \"DailyBonus\": $today, \"DailyMission\": $today}, \"float\": {}, \"string\": {}}" >"$work/data/settings.json"
+rm -f "$shots"/{shop-coin,shop-heart,shop-package,fly-effect}-"$lang".png
+LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service ads.outcome=load_failure \
+  --screenshot-frame 200 --screenshot "$work/title.png" \
+  --screenshot-frame 290 --screenshot "$work/lobby.png" \
+  --screenshot-frame 340 --screenshot "$shots/shop-coin-$lang.png" \
+  --screenshot-frame 390 --screenshot "$shots/shop-heart-$lang.png" \
+  --screenshot-frame 440 --screenshot "$shots/shop-package-$lang.png" \
+  --screenshot-frame 478 --screenshot "$shots/fly-effect-$lang.png" --frames 560 \
+  2> >(grep -v '^ALSA lib' >&2) >"$work/game.out" &
+game_pid=$!
+window="$(xdotool search --sync --name '^Dovel$' | head -1)"
+# The window is 540 x 960: canvas units are 0.75 pixels, measured from the centre.
+tap() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
+wait_for "$work/title.png"
+tap 270 480
+# The lobby bar's coin counter, then the shop's heart and package tabs.
+wait_for "$work/lobby.png"
+tap 279 46
+wait_for "$shots/shop-coin-$lang.png"
+tap 111 262
+wait_for "$shots/shop-heart-$lang.png"
+tap 429 262
+wait_for "$shots/shop-package-$lang.png"
+# Back to the hearts, and the first heart pack's price.
+tap 111 262
+sleep 0.2
+tap 420 364
+wait "$game_pid"
