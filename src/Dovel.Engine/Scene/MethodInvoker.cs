@@ -4,7 +4,7 @@ using Dovel.Engine.Diagnostics;
 
 namespace Dovel.Engine.Scene;
 
-/// <summary>Calls a public method by name with no argument or one int, float or string argument (click bindings, animation events).</summary>
+/// <summary>Calls a public method by name with no argument or one int, float, string or enum argument (click bindings, animation events).</summary>
 public static class MethodInvoker
 {
     /// <summary>Calls the method if it exists; returns false (and logs) when it does not.</summary>
@@ -26,6 +26,11 @@ public static class MethodInvoker
                 return true;
             }
         }
+        catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
+        {
+            Log.Error($"{target.GetType().Name}.{methodName} cannot take '{argument}': {e.Message}");
+            return false;
+        }
         catch (TargetInvocationException e)
         {
             Log.Exception($"Exception in {target.GetType().Name}.{methodName}", e.InnerException ?? e);
@@ -35,10 +40,12 @@ public static class MethodInvoker
         return false;
     }
 
-    private static bool IsSupported(Type t) => t == typeof(int) || t == typeof(float) || t == typeof(string);
+    private static bool IsSupported(Type t) => t == typeof(int) || t == typeof(float) || t == typeof(string) || t.IsEnum;
 
     private static object Convert(string value, Type t) =>
         t == typeof(int) ? int.Parse(value == "" ? "0" : value, CultureInfo.InvariantCulture)
         : t == typeof(float) ? float.Parse(value == "" ? "0" : value, CultureInfo.InvariantCulture)
+        // An enum argument is given by member name or by number ("Coin", "301").
+        : t.IsEnum ? Enum.Parse(t, value, ignoreCase: false)
         : value;
 }
