@@ -40,7 +40,7 @@ wait_for "$work/title.png"
 tap 270 480
 # The lobby bar's coin counter, then the shop's heart and package tabs.
 wait_for "$work/lobby.png"
-tap 279 46
+tap 241 46
 wait_for "$shots/shop-coin-$lang.png"
 tap 111 262
 wait_for "$shots/shop-heart-$lang.png"

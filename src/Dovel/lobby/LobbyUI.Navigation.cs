@@ -60,7 +60,7 @@ public sealed partial class LobbyUI
     {
         Menu("하트");
         Pulse(heart_ani);
-        Pending("PopupShop", "heart tab");
+        Economy.PopupShop.Open(Economy.PopupShop.E_ShopTap.Heart);
     }
 
     // The coin buttons log the menu word themselves; the handler they run logs nothing.
@@ -73,7 +73,7 @@ public sealed partial class LobbyUI
     public void OnClickBtnCoin()
     {
         Pulse(coin_ani);
-        Pending("PopupShop", "coin tab");
+        Economy.PopupShop.Open(Economy.PopupShop.E_ShopTap.Coin);
     }
 
     public void OnClickBtnTicket()
@@ -99,7 +99,7 @@ public sealed partial class LobbyUI
     {
         Menu("상점");
         Pulse(coin_ani);
-        Pending("PopupShop", "package tab");
+        Economy.PopupShop.Open(Economy.PopupShop.E_ShopTap.Package);
     }
 
     public void OnClickBtnMyCard()

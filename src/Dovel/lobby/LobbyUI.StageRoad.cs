@@ -36,7 +36,7 @@ public sealed partial class LobbyUI
         {
             if (CurrentHeart <= 0)
             {
-                Pending("PopupShop", "heart tab");
+                Economy.PopupShop.Open(Economy.PopupShop.E_ShopTap.Heart);
                 return;
             }
             Account.AddHeartAndCheckMax = -1;

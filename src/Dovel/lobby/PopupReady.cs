@@ -221,7 +221,7 @@ public sealed partial class PopupReady : AbstractPopup
         if (!account.unlimited_heart && account.heart <= 0)
         {
             Framework.Loading.Loading.SetTouchBlock(false);
-            PendingPopups.Log("Ready popup", "PopupShop", "heart tab");
+            Economy.PopupShop.Open(Economy.PopupShop.E_ShopTap.Heart);
             return;
         }
         if (_currentScene != E_Scene.Lobby)

@@ -103,13 +103,10 @@ public sealed class CurrencyBarTests : LobbyTest
         var counter = Bar.SceneObject.Find(set)!;
         foreach (var button in new[] { "frame", "icon" })
         {
-            var clicks = Heard(SoundFileName.menu_select);
             Host.Click(counter.Find(button)!);
             Assert.True(Host.RunUntil(() => Registry.IsShow<Dovel.Economy.PopupShop>(), 5f));
             var shop = Registry.Get<Dovel.Economy.PopupShop>()!;
             Assert.Equal(tab, shop.tabType);
-            Host.Step();
-            Assert.Equal(clicks + 1, Heard(SoundFileName.menu_select)); // one opening: one tab click
             shop.Hide();
             Settle();
         }

@@ -16,7 +16,7 @@ using Tab = Dovel.Economy.PopupShop.E_ShopTap;
 
 namespace Dovel.Tests.Economy;
 
-/// <summary>The main shop on the built game, opened from the lobby's currency bar, with the fly effect it opens.</summary>
+/// <summary>The main shop on the built game, opened from the lobby's counters, with the fly effect it opens.</summary>
 public sealed class MainShopTests : LobbyTest
 {
     private static MyInfo.AccountProperties Account => MyInfo.Instance.account;
@@ -32,8 +32,8 @@ public sealed class MainShopTests : LobbyTest
 
     private PopupShop OpenShop(Tab tab)
     {
-        var bar = LobbyUI.Instance!.topUI!;
-        Host.Click((tab == Tab.Heart ? bar.heartSet : bar.coinSet).move_btns[0]!.SceneObject);
+        var bar = LobbyUI.Instance!.SceneObject.Find("AnimationRoot/TopUI")!;
+        Host.Click(bar.Find(tab == Tab.Heart ? "Top_heart/base" : "Top_coin/base")!);
         Assert.True(Host.RunUntil(() => Registry.Get<PopupShop>() is { } s && !s.IsHide(), 5f), "the shop opens");
         Settle();
         return Registry.Get<PopupShop>()!;
@@ -156,8 +156,10 @@ public sealed class MainShopTests : LobbyTest
         Assert.False(free.SceneObject.ActiveSelf);
         Assert.False(shop.heartLine.ActiveSelf);
         Assert.False(shop.freeHeartNoti.ActiveSelf);
+        var notice = Arrived<PopupReward>();
         Settle();
-        AnswerMessage(yes: true);
+        Assert.Equal("x1", notice.SceneObject.Find("AnimationRoot/sub_dec_frame/Text")!.GetComponent<QVText>()!.Text);
+        Host.Click(notice.SceneObject.Find("AnimationRoot/Notice/btn_confirm")!);
         var effect = Arrived<PopupHeartEffect>();
         Assert.Equal(E_Goods_Type.Heart, effect.rewardType);
         Assert.Equal(3, Account.heart); // the effect adds nothing

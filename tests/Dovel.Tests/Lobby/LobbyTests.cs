@@ -74,7 +74,8 @@ public sealed class LobbyTests : LobbyTest
         Lobby.OnClickStageBtn(Dovel.Data.E_GameMode.Normal, 3);
         Assert.Equal(0, Account.heart);
         Assert.Equal(7, MyInfo.Instance.stage.selectStageIndex);
-        Assert.Contains(Warnings, w => w.Contains("PopupShop (heart tab)"));
+        Assert.True(Host.RunUntil(() => Registry.IsShow<Dovel.Economy.PopupShop>(), 5f), "the shop opens");
+        Assert.Equal(Dovel.Economy.PopupShop.E_ShopTap.Heart, Registry.Get<Dovel.Economy.PopupShop>()!.tabType);
     }
 
     [Fact]

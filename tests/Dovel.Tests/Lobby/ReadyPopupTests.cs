@@ -78,7 +78,8 @@ public sealed class ReadyPopupTests : LobbyTest
         var plays = Account.dailyDifferentPlayCount;
         Host.Click(ready.btn_play!.SceneObject);
         Assert.Equal(plays, Account.dailyDifferentPlayCount);
-        Assert.Contains(Warnings, w => w.Contains("PopupShop (heart tab)"));
+        Assert.True(Host.RunUntil(() => Registry.IsShow<Dovel.Economy.PopupShop>(), 5f), "the shop opens");
+        Assert.Equal(Dovel.Economy.PopupShop.E_ShopTap.Heart, Registry.Get<Dovel.Economy.PopupShop>()!.tabType);
         Assert.False(Dovel.Framework.Loading.Loading.isBlock);
     }
 
