@@ -92,7 +92,7 @@ public sealed partial class LobbyUI
     public void OnClickBtnItem()
     {
         Menu("아이템");
-        Pending("PopupItemShop", "add-time page");
+        Economy.PopupItemShop.Open(Economy.E_Goods_Type.ADDPlayTime);
     }
 
     public void OnClickBtnShop()
@@ -143,7 +143,7 @@ public sealed partial class LobbyUI
     public void OnClickBtnMission()
     {
         Menu("미션");
-        Pending("PopupMission", "daily missions");
+        PopupSingleton.Instance.Show<Economy.PopupMission>("", null, false);
     }
 
     /// <summary>The progressive ad reward; no button of the lobby is wired to it.</summary>

@@ -231,7 +231,18 @@ public sealed partial class PopupReady
         var count = item switch { ReadyItem.Time => account.addTime, ReadyItem.Shield => account.shield, _ => account.addComboTime };
         if (count <= 0)
         {
-            PendingPopups.Log("Ready popup", "PopupItemShop", item.ToString());
+            var goods = item switch { ReadyItem.Time => Economy.E_Goods_Type.ADDPlayTime, ReadyItem.Shield => Economy.E_Goods_Type.Shield, _ => Economy.E_Goods_Type.ADDComboTime };
+            // Back from the shop with the item bought, it is switched on for the next stage.
+            Economy.PopupItemShop.Open(goods, () =>
+            {
+                switch (item)
+                {
+                    case ReadyItem.Time: if (account.addTime > 0) root.UseTimeADDItem = true; break;
+                    case ReadyItem.Shield: if (account.shield > 0) root.UseShieldItem = true; break;
+                    default: if (account.addComboTime > 0) root.UseComboTimeADDItem = true; break;
+                }
+                SetReadyItemInfo();
+            });
             return;
         }
         QVSound.Instance.effect.Play(SoundFileName.item_select);

@@ -147,7 +147,15 @@ public sealed class ReadyPopupTests : LobbyTest
 
         ready.OnClickBtnShield();
         Assert.False(Root.UseShieldItem);
-        Assert.Contains(Warnings, w => w.Contains("PopupItemShop"));
+        Assert.True(Host.RunUntil(() => Registry.IsShow<Dovel.Economy.PopupItemShop>(), 5f), "the item shop opens");
+        var shop = Registry.Get<Dovel.Economy.PopupItemShop>()!;
+        Assert.Equal(Dovel.Economy.E_Goods_Type.Shield, shop.currentType);
+        // Bought in the shop, the shield is switched on when the player is back.
+        Account.coin = 10000;
+        shop.ingameItemList[0].OnClickBtnPackage();
+        Assert.True(Root.UseShieldItem);
+        Assert.Equal(1, Account.shield);
+        Assert.False(Registry.IsShow<Dovel.Economy.PopupItemShop>());
 
         // A flag left on for an item spent elsewhere goes off at the next redraw.
         Account.addTime = 0;

@@ -33,6 +33,8 @@ public static class GameTemplates
         yield return ClearPopup.Create();
         foreach (var lookUp in LookUps.Icons()) yield return lookUp;
         foreach (var popup in ShopPopups.All()) yield return popup;
+        yield return ItemShopPopup.Create();
+        foreach (var popup in MissionPopups.All()) yield return popup;
     }
 
     public static void AddTo(ContentBuild build)
@@ -42,6 +44,7 @@ public static class GameTemplates
         archive.AddText(TitleScene.ControllerName, TitleScene.Controller().ToJson(), source: "templates/title_animator");
         archive.AddText(CurrencyBar.ControllerName, CurrencyBar.Controller().ToJson(), source: "templates/top_ui_scale");
         archive.AddText(LoadingOverlay.SpinnerControllerName, LoadingOverlay.SpinnerController().ToJson(), source: "templates/loading_spinner_animator");
+        archive.AddText(MissionPopups.BoxController, MissionPopups.BoxAnimator().ToJson(), source: $"templates/{MissionPopups.BoxController}");
         archive.AddText(ShopPopups.EffectController, ShopPopups.EffectAnimator().ToJson(), source: $"templates/{ShopPopups.EffectController}");
         foreach (var controller in PlayAnimations.All())
             archive.AddText(controller.name, controller.ToJson(), source: $"templates/{controller.name}");
