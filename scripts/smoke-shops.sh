@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # The shops played in the real window under Xvfb with real clicks, in one language (ko, en or ja): the lobby's coin
 # counter opens the main shop on its coin tab, then its heart and package tabs, and a heart pack bought flies to the
-# counter. Writes "<shot>-<lang>.png" into the folder given.
+# counter; the lobby's item button opens the item shop and its mission button the daily missions. Writes "<shot>-<lang>.png" into the folder given.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 shots="$1"
@@ -23,14 +23,17 @@ mkdir -p "$work/data"
 # A returning player of today (no daily card), with coins to spend and two hearts.
 today="$(date +%Y%m%d)"
 echo "{\"int\": {\"coin\": 5000, \"heart\": 2, \"newTitle\": 1, \"DailyBonus\": $today, \"DailyMission\": $today}, \"float\": {}, \"string\": {}}" >"$work/data/settings.json"
-rm -f "$shots"/{shop-coin,shop-heart,shop-package,fly-effect}-"$lang".png
+rm -f "$shots"/{shop-coin,shop-heart,shop-package,fly-effect,item-shop,missions}-"$lang".png
 LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service ads.outcome=load_failure \
   --screenshot-frame 200 --screenshot "$work/title.png" \
   --screenshot-frame 290 --screenshot "$work/lobby.png" \
   --screenshot-frame 340 --screenshot "$shots/shop-coin-$lang.png" \
   --screenshot-frame 390 --screenshot "$shots/shop-heart-$lang.png" \
   --screenshot-frame 440 --screenshot "$shots/shop-package-$lang.png" \
-  --screenshot-frame 478 --screenshot "$shots/fly-effect-$lang.png" --frames 560 \
+  --screenshot-frame 478 --screenshot "$shots/fly-effect-$lang.png" \
+  --screenshot-frame 530 --screenshot "$work/effect-done.png" \
+  --screenshot-frame 580 --screenshot "$shots/item-shop-$lang.png" \
+  --screenshot-frame 640 --screenshot "$shots/missions-$lang.png" --frames 660 \
   2> >(grep -v '^ALSA lib' >&2) >"$work/game.out" &
 game_pid=$!
 window="$(xdotool search --sync --name '^Dovel$' | head -1)"
@@ -50,4 +53,13 @@ wait_for "$shots/shop-package-$lang.png"
 tap 111 262
 sleep 0.2
 tap 420 364
+# The shop's close, the lobby's item button; the item shop's close, the lobby's mission button.
+wait_for "$work/effect-done.png"
+tap 492 157
+sleep 0.3
+tap 123 886
+wait_for "$shots/item-shop-$lang.png"
+tap 492 186
+sleep 0.3
+tap 482 346
 wait "$game_pid"

@@ -83,6 +83,6 @@ wait
 dotnet run --project tools/Dovel.Content -c Release --no-build -- --preview "$shots/contact-sheet.png"
 for shot in title-damaged-record.png broken-install.png logo.png title-loading.png title-touch.png title-ad.png daily-card-en.png daily-card-letter-en.png reward-notice-en.png lobby-en.png lobby-ko.png lobby-ja.png ready-hidden-en.png ready-different-en.png play-en.png clear-en.png check-screen.png check-screen-popup-opening.png contact-sheet.png \
   play-different.png play-praise.png play-time-bonus.png play-hidden.png play-pause.png play-focus.png play-continue.png play-scratch.png play-speed.png \
-  shop-coin-en.png shop-heart-ko.png shop-package-ja.png fly-effect-en.png; do
+  shop-coin-en.png shop-heart-ko.png shop-package-ja.png fly-effect-en.png item-shop-en.png missions-ja.png; do
   if [ ! -s "$shots/$shot" ]; then echo "Smoke run failed: $shots/$shot was not written" >&2; exit 1; fi
 done
