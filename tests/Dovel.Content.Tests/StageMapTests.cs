@@ -118,6 +118,29 @@ public class StageMapTests(BuiltMaps built) : IClassFixture<BuiltMaps>
     }
 
     [Fact]
+    public void Every_piece_matches_the_picture_along_its_edge()
+    {
+        // A rectangle reaches a few pixels past what changes, so laid over the picture a piece must meet it seamlessly.
+        var bad = new List<string>();
+        foreach (var map in built.Maps)
+            foreach (var piece in map.Pieces)
+            {
+                var r = piece.Rect;
+                var differing = 0;
+                for (var x = 0; x < r.Width; x++)
+                    foreach (var y in new[] { 0, r.Height - 1 })
+                        if (Far(piece.Sprite.Bitmap.GetPixel(x, y), map.Picture.Bitmap.GetPixel(r.Left + x, r.Top + y))) differing++;
+                for (var y = 0; y < r.Height; y++)
+                    foreach (var x in new[] { 0, r.Width - 1 })
+                        if (Far(piece.Sprite.Bitmap.GetPixel(x, y), map.Picture.Bitmap.GetPixel(r.Left + x, r.Top + y))) differing++;
+                if (differing > 0) bad.Add($"{piece.Name} ({piece.Change}) at {differing} edge pixels");
+            }
+        Assert.True(bad.Count == 0, "pieces that do not meet the picture: " + string.Join(", ", bad));
+    }
+
+    private static bool Far(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 6;
+
+    [Fact]
     public void A_map_draws_the_same_bytes_every_time()
     {
         foreach (var family in new[] { MapFamily.Different, MapFamily.Hide })

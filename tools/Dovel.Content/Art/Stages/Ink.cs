@@ -46,10 +46,11 @@ public static class Ink
     /// <summary>A soft oval shadow under something standing on a surface.</summary>
     public static void Ground(SKCanvas c, SKRect box, float widthFactor = 0.8f, byte alpha = 0x40)
     {
+        // The blur stays inside the box: a piece rectangle is only a little larger than its prop.
         var w = box.Width * widthFactor;
         var h = Math.Max(4, box.Height * 0.07f);
-        using var p = new SKPaint { IsAntialias = true, Color = new SKColor(0x4A, 0x2D, 0x1C, alpha), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f) };
-        c.DrawOval(box.MidX, box.Bottom - h - 2, w / 2 - 3, h, p);
+        using var p = new SKPaint { IsAntialias = true, Color = new SKColor(0x4A, 0x2D, 0x1C, alpha), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.2f) };
+        c.DrawOval(box.MidX, box.Bottom - h - 4, w / 2 - 4, h, p);
     }
 
     public static SKPath Rect(float l, float t, float r, float b, float radius = 0) =>

@@ -24,14 +24,26 @@ public static class MapPainter
         var originals = picked.Where(p => p.Original is { } o && o != p.Prop.Look).ToDictionary(p => p.Prop, p => p.Original!.Value);
         Look Own(Prop p) => originals.TryGetValue(p, out var o) ? o : p.Look;
         var picture = new SpriteImage(PieceLevels.PictureName(family, id), scene.Render(Own), SliceBorder.None, 0, 1);
+        // Every piece is cut from one whole drawing of the changed copy: the changes stay inside their own disjoint
+        // rectangles, and a whole drawing antialiases every edge exactly as the picture does, so no seam shows.
+        var changes = picked.ToDictionary(p => p.Prop, p => p.Changed);
+        using var copy = scene.Render(q => changes.TryGetValue(q, out var c) ? c : Own(q));
         var pieces = picked.Select(p =>
         {
             var name = $"{PieceLevels.Prefix(family, id, PieceLevels.All[p.Level].Infix)}_{p.Number}";
-            var sprite = new SpriteImage(name, scene.RenderPart(p.Rect, q => q == p.Prop ? p.Changed : Own(q)), SliceBorder.None, 0, 1);
+            var sprite = new SpriteImage(name, Crop(copy, p.Rect), SliceBorder.None, 0, 1);
             var icon = family == MapFamily.Hide ? Icon(name + "_a", p.Prop.Kind, p.Changed) : null;
             return new MapPiece(name, p.Level, p.Number, p.Rect, p.Label, sprite, icon);
         }).ToList();
         return new DrawnMap(family, id, kind, picture, pieces);
+    }
+
+    private static SKBitmap Crop(SKBitmap bitmap, SKRectI rect)
+    {
+        var part = new SKBitmap(new SKImageInfo(rect.Width, rect.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(part);
+        canvas.DrawBitmap(bitmap, -rect.Left, -rect.Top);
+        return part;
     }
 
     private sealed record Pick(Prop Prop, SKRectI Rect, int Level, int Number, string Label, Look? Original, Look Changed);

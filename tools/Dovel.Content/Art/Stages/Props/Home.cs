@@ -56,12 +56,13 @@ public static class Home
     {
         var b = new Box(r);
         Ink.Ground(c, r, 0.6f);
-        var leaves = new (float X, float Y, float A)[] { (0.5f, 0.22f, 0), (0.3f, 0.34f, -40), (0.7f, 0.32f, 35), (0.22f, 0.5f, -70), (0.78f, 0.48f, 70), (0.42f, 0.4f, -15) };
+        // Leaves fan out from the pot but stay well inside the box, so a piece round the plant holds all of it.
+        var leaves = new (float X, float Y, float A)[] { (0.5f, 0.24f, 0), (0.36f, 0.34f, -35), (0.64f, 0.33f, 30), (0.3f, 0.48f, -60), (0.7f, 0.47f, 60), (0.45f, 0.4f, -15) };
         foreach (var (x, y, a) in leaves)
         {
             c.Save();
-            c.RotateDegrees(a, b.X(x), b.Y(y + 0.12f));
-            using var leaf = l.Shape == 0 ? b.Oval(x, y, 0.1f, 0.17f) : b.Poly((x, y - 0.2f), (x + 0.07f, y + 0.14f), (x - 0.07f, y + 0.14f));
+            c.RotateDegrees(a, b.X(x), b.Y(y + 0.1f));
+            using var leaf = l.Shape == 0 ? b.Oval(x, y, 0.08f, 0.14f) : b.Poly((x, y - 0.16f), (x + 0.06f, y + 0.12f), (x - 0.06f, y + 0.12f));
             Ink.Flat(c, leaf, Leaf, 1.6f);
             c.Restore();
         }

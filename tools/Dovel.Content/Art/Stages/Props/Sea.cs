@@ -126,13 +126,14 @@ public static class Sea
     {
         var b = new Box(r);
         using var p = new SKPath();
-        p.MoveTo(b.X(0.5f), b.Y(1f)); p.LineTo(b.X(0.5f), b.Y(0.4f));
-        p.MoveTo(b.X(0.5f), b.Y(0.7f)); p.LineTo(b.X(0.24f), b.Y(0.36f)); p.LineTo(b.X(0.2f), b.Y(0.14f));
-        p.MoveTo(b.X(0.5f), b.Y(0.62f)); p.LineTo(b.X(0.78f), b.Y(0.3f));
-        if (l.Shape == 0) { p.MoveTo(b.X(0.5f), b.Y(0.4f)); p.LineTo(b.X(0.56f), b.Y(0.08f)); }
+        // The branch ends keep a stroke's width from the box edge.
+        p.MoveTo(b.X(0.5f), b.Y(0.9f)); p.LineTo(b.X(0.5f), b.Y(0.42f));
+        p.MoveTo(b.X(0.5f), b.Y(0.7f)); p.LineTo(b.X(0.28f), b.Y(0.38f)); p.LineTo(b.X(0.26f), b.Y(0.2f));
+        p.MoveTo(b.X(0.5f), b.Y(0.62f)); p.LineTo(b.X(0.74f), b.Y(0.32f));
+        if (l.Shape == 0) { p.MoveTo(b.X(0.5f), b.Y(0.42f)); p.LineTo(b.X(0.55f), b.Y(0.16f)); }
         Painter.Stroke(c, p, b.S(0.16f), Ink.Line(l.Main));
         Painter.Stroke(c, p, b.S(0.1f), l.Main);
-        if (l.Detail) foreach (var (x, y) in new[] { (0.2f, 0.12f), (0.78f, 0.28f) }) Ink.Dot(c, b.X(x), b.Y(y), b.S(0.07f), l.Accent);
+        if (l.Detail) foreach (var (x, y) in new[] { (0.26f, 0.2f), (0.74f, 0.32f) }) Ink.Dot(c, b.X(x), b.Y(y), b.S(0.07f), l.Accent);
     }, Asymmetric: true, HasShapes: true);
 
     public static readonly PropKind Sandcastle = new("sandcastle", (c, r, l) =>
@@ -186,8 +187,8 @@ public static class Harbour
         {
             var x = 0.3f + i * 0.2f;
             using var blade = new SKPath();
-            blade.MoveTo(b.X(x), b.Y(1f));
-            blade.CubicTo(b.X(x - 0.2f), b.Y(0.7f), b.X(x + 0.2f), b.Y(0.4f), b.X(x + 0.02f), b.Y(0.06f + i * 0.08f));
+            blade.MoveTo(b.X(x), b.Y(0.92f));
+            blade.CubicTo(b.X(x - 0.16f), b.Y(0.7f), b.X(x + 0.16f), b.Y(0.4f), b.X(x + 0.02f), b.Y(0.12f + i * 0.08f));
             Painter.Stroke(c, blade, b.S(0.16f), Ink.Line(l.Main));
             Painter.Stroke(c, blade, b.S(0.1f), l.Main);
         }
