@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # The shops played in the real window under Xvfb with real clicks, in one language (ko, en or ja): the lobby's coin
 # counter opens the main shop on its coin tab, then its heart and package tabs, and a heart pack bought flies to the
-# counter; the lobby's item button opens the item shop and its mission button the daily missions. Writes "<shot>-<lang>.png" into the folder given.
+# counter; the lobby's item button opens the item shop and its mission button the daily missions; the heart-shop
+# button opens the heart shop, and the coin-bank button (its event open) the bank, which is then emptied. Writes
+# "<shot>-<lang>.png" into the folder given.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 shots="$1"
@@ -20,10 +22,12 @@ wait_for() {
   return 1
 }
 mkdir -p "$work/data"
-# A returning player of today (no daily card), with coins to spend and two hearts.
+# A returning player of today (no daily card), with coins to spend, two hearts, a dozen stages cleared and coins in
+# the bank of a coin-bank event that runs to the end of 2099.
 today="$(date +%Y%m%d)"
-echo "{\"int\": {\"coin\": 5000, \"heart\": 2, \"newTitle\": 1, \"DailyBonus\": $today, \"DailyMission\": $today}, \"float\": {}, \"string\": {}}" >"$work/data/settings.json"
-rm -f "$shots"/{shop-coin,shop-heart,shop-package,fly-effect,item-shop,missions}-"$lang".png
+echo "{\"int\": {\"coin\": 5000, \"heart\": 2, \"newTitle\": 1, \"DailyBonus\": $today, \"DailyMission\": $today, \"open_stage_no\": 7, \"open_hide_no\": 7, \"coinBankEvent\": 20991231, \"coinBankCurrentcoin\": 1500}, \"float\": {}, \"string\": {}}" >"$work/data/settings.json"
+echo '{"is_coin_bank": 20991231}' >"$work/data/remote_config.json"
+rm -f "$shots"/{shop-coin,shop-heart,shop-package,fly-effect,item-shop,missions,heart-shop,coin-bank,coin-bank-open}-"$lang".png
 LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service ads.outcome=load_failure \
   --screenshot-frame 200 --screenshot "$work/title.png" \
   --screenshot-frame 290 --screenshot "$work/lobby.png" \
@@ -33,7 +37,10 @@ LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service
   --screenshot-frame 478 --screenshot "$shots/fly-effect-$lang.png" \
   --screenshot-frame 530 --screenshot "$work/effect-done.png" \
   --screenshot-frame 580 --screenshot "$shots/item-shop-$lang.png" \
-  --screenshot-frame 640 --screenshot "$shots/missions-$lang.png" --frames 660 \
+  --screenshot-frame 640 --screenshot "$shots/missions-$lang.png" \
+  --screenshot-frame 700 --screenshot "$shots/heart-shop-$lang.png" \
+  --screenshot-frame 770 --screenshot "$shots/coin-bank-$lang.png" \
+  --screenshot-frame 850 --screenshot "$shots/coin-bank-open-$lang.png" --frames 870 \
   2> >(grep -v '^ALSA lib' >&2) >"$work/game.out" &
 game_pid=$!
 window="$(xdotool search --sync --name '^Dovel$' | head -1)"
@@ -62,4 +69,16 @@ wait_for "$shots/item-shop-$lang.png"
 tap 492 186
 sleep 0.3
 tap 482 346
+# The missions' close, the lobby's heart-shop button; the heart shop's close, the lobby's coin-bank button, then its
+# take-out.
+wait_for "$shots/missions-$lang.png"
+tap 489 171
+sleep 0.3
+tap 58 145
+wait_for "$shots/heart-shop-$lang.png"
+tap 489 194
+sleep 0.3
+tap 482 245
+wait_for "$shots/coin-bank-$lang.png"
+tap 270 727
 wait "$game_pid"

@@ -131,13 +131,24 @@ public sealed class HeartItem : Component
     public void ADReawrdPopup(bool rewarded)
     {
         if (!rewarded) return;
+        GrantFreeHeart(() =>
+        {
+            ApplyFreeRowRule();
+            ad_callback?.Invoke();
+        }, TopUI.heartIconTrans, TopUI.UpdateHeartAni);
+    }
+
+    /// <summary>
+    /// The free heart both heart shops give for a watched advert: the heart and today's count are granted and saved,
+    /// <paramref name="granted"/> redraws the shop, then the notice and the flight to <paramref name="target"/> show it.
+    /// </summary>
+    public static void GrantFreeHeart(Action granted, Dovel.Engine.Scene.Transform? target, Action arrived)
+    {
         RemoteServiceManager.EventLog("ad_rewarded", "name", "하트");
         var account = MyInfo.Instance.account;
         account.ad_heart += 1;
         account.AddHeartAndCheckMax = 1;
-        ApplyFreeRowRule();
-        ad_callback?.Invoke();
-        RewardNotice.Show(E_Goods_Type.Heart, 1, () =>
-            PopupShop.FlyToCounter(TopUI.heartIconTrans, E_Goods_Type.Heart, 0, true, TopUI.UpdateHeartAni));
+        granted();
+        RewardNotice.Show(E_Goods_Type.Heart, 1, () => PopupShop.FlyToCounter(target, E_Goods_Type.Heart, 0, true, arrived));
     }
 }

@@ -35,6 +35,7 @@ public sealed partial class LobbyUI
         Wire(btn_randomBox, OnClickBtnRandomBox);
         Wire(btn_coin_bank, OnClickBtnCoinBank);
         Wire(btn_mission, OnClickBtnMission);
+        Wire(btn_heart_shop, OnClickBtnHeartShop);
         Wire(btn_hide_stage, () => OnClickModeButton(false));
         Wire(btn_different_stage, () => OnClickModeButton(true));
     }
@@ -137,13 +138,19 @@ public sealed partial class LobbyUI
     {
         Menu("코인뱅크");
         QVSound.Instance.effect.Play(SoundFileName.menu_select);
-        Pending("PopupCoinBank", "entered by the button");
+        PopupCoinBank.OpenByButton(UpdateLobbyUI);
     }
 
     public void OnClickBtnMission()
     {
         Menu("미션");
         PopupSingleton.Instance.Show<Economy.PopupMission>("", null, false);
+    }
+
+    public void OnClickBtnHeartShop()
+    {
+        Menu("하트상점");
+        PopupHeartShop.Open(UpdateLobbyUI);
     }
 
     /// <summary>The progressive ad reward; no button of the lobby is wired to it.</summary>

@@ -51,6 +51,8 @@ public sealed partial class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<L
     public Button? btn_randomBox;
     public QVText? text_randomBoxCount;
     public Button? btn_coin_bank;
+    public Button? btn_heart_shop;
+    public Button? btn_special_mission;
     public Animator? ani_coin_bank;
     public QVText? text_coin_bank_remainTime;
     public Button? btn_mission;
@@ -168,6 +170,8 @@ public sealed partial class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<L
         ani_coin_bank = btn_coin_bank?.SceneObject.Find("coin_bank")?.GetComponent<Animator>();
         text_coin_bank_remainTime = Text(ani_coin_bank?.SceneObject, "text_time");
         btn_mission = root.Find("AnimationRoot/EventUI/event_list/4_mission")?.GetComponent<Button>();
+        btn_heart_shop = root.Find("AnimationRoot/EventUI/event_list_left/5_heartshop")?.GetComponent<Button>();
+        btn_special_mission = root.Find("AnimationRoot/EventUI/event_list_left/6_special_mission")?.GetComponent<Button>();
         obj_mission_noti = btn_mission?.SceneObject.Find("new_icon");
         text_mission_count = Text(obj_mission_noti, "text_num");
         bottomUI = root.Find("AnimationRoot/BottomUI");
@@ -226,6 +230,8 @@ public sealed partial class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<L
             if (text_randomBoxCount) text_randomBoxCount!.ChangeText = account.randomBoxCount.ToString();
         }
         UpdateCoinBank();
+        // Hearts cannot rise while they are unlimited, so their shop goes with the heart counter's buttons.
+        btn_heart_shop?.SceneObject.SetActive(!account.unlimited_heart);
         titleKr?.SetActive(currentLanguage == E_LanguageIndex.KOR);
         titleEn?.SetActive(currentLanguage != E_LanguageIndex.KOR);
         SetLobbyUIOnOff(true);

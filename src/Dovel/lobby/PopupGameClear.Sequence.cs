@@ -246,8 +246,7 @@ public sealed partial class PopupGameClear
 
     private void CoinBankAni()
     {
-        PendingPopups.Log("Clear results", "PopupCoinBank", $"{clearStar - beforeClearStar} new stars");
-        CheckEpisodePopup();
+        Economy.PopupCoinBank.OpenByGameClear(clearStar - beforeClearStar, CheckEpisodePopup);
     }
 
     /// <summary>The story card after a second when the gate opened; otherwise the stage gift of a first clear.</summary>

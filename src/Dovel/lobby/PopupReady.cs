@@ -287,7 +287,13 @@ public sealed partial class PopupReady : AbstractPopup
     public void OnClickBtnCoinBank()
     {
         QVSound.Instance.effect.Play(SoundFileName.menu_select);
-        PendingPopups.Log("Ready popup", "PopupCoinBank", "entered by the button");
+        Economy.PopupCoinBank.OpenByButton(() =>
+        {
+            // The countdown routine goes on; only the button's presence and look follow the bank.
+            var open = GlobalManager.Instance.IsCoinBankEvent;
+            btn_coin_bank?.SceneObject.SetActive(open);
+            if (open) LobbyUI.SetCoinBankLook(ani_coin_bank);
+        });
     }
 
     /// <summary>The coin-bank countdown; hides the button when the event closes.</summary>

@@ -23,6 +23,7 @@ public static class MenuArt
         yield return Icon("event_luckybox", LuckyBox);
         yield return Icon("event_coinbank", CoinBank);
         yield return Icon("event_mission", Mission);
+        yield return Icon("event_special", SpecialMission);
         yield return Icon("icon_gift", Gift);
         yield return Icon("icon_scissors", Scissors);
         yield return Picture("mode_different", DifferentPicture);
@@ -205,6 +206,21 @@ public static class MenuArt
         using var lid = Rect(34, 20, 94, 38, 7);
         Painter.GlossyShape(c, lid, Palette.Orange, 3, 2, 1.5f);
         Painter.Shine(c, 38, 50, 5, 12, 0xA0);
+    }
+
+    // The special missions pay cards: a card under a gold medal ribbon.
+    private static void SpecialMission(SKCanvas c)
+    {
+        Card(c, 56, 66, -10, Palette.Violet);
+        Card(c, 76, 64, 10, Palette.Pink);
+        using var ribbonLeft = Rect(84, 72, 96, 116, 3);
+        using var ribbonRight = Rect(100, 72, 112, 116, 3);
+        Painter.GlossyShape(c, ribbonLeft, Palette.Sky, 2, 1, 1);
+        Painter.GlossyShape(c, ribbonRight, Palette.Sky, 2, 1, 1);
+        using var medal = Painter.Circle(98, 70, 20);
+        Painter.GlossyShape(c, medal, Palette.Gold, 3);
+        using var star = Painter.Star(98, 70, 12, 6);
+        Painter.Fill(c, star, SKColors.White);
     }
 
     private static void Mission(SKCanvas c)

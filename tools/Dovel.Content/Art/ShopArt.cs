@@ -42,6 +42,56 @@ public static class ShopArt
             yield return Heap(CoinPacks[i], CoinHeaps[i], IconArt.Coin, new SKColor(0xFF, 0xE0, 0x70), i);
         yield return new SpriteImage("lucky_box_small", Painter.Render(64, 64, LuckyBox), SliceBorder.None);
         yield return new SpriteImage("glow_round", Painter.Render(128, 128, Glow), SliceBorder.None);
+        yield return new SpriteImage(CoinBankJar, Painter.Render(BankSize, BankSize, c => Bank(c, 0.45f, lid: true)), SliceBorder.None);
+        yield return new SpriteImage(CoinBankFull, Painter.Render(BankSize, BankSize, c => Bank(c, 1f, lid: true)), SliceBorder.None);
+        yield return new SpriteImage(CoinBankOpen, Painter.Render(BankSize, BankSize, c => Bank(c, 1f, lid: false)), SliceBorder.None);
+    }
+
+    /// <summary>The coin bank's jar: part filled, packed full, and opened with its coins spilling over the rim.</summary>
+    public const string CoinBankJar = "coin_bank_jar", CoinBankFull = "coin_bank_full", CoinBankOpen = "coin_bank_open";
+    private const int BankSize = 256;
+
+    private static void Coin(SKCanvas c, float x, float y, float r)
+    {
+        using var coin = Painter.Circle(x, y, r);
+        Painter.GlossyShape(c, coin, Palette.Gold, 2.5f, 1, 1);
+        using var inner = Painter.Circle(x, y, r * 0.62f);
+        Painter.Stroke(c, inner, 2, Palette.Gold.Lip.WithAlpha(0x90));
+    }
+
+    // A glass jar with a screw lid; the coins fill it from the bottom up to <paramref name="level"/> (0 to 1). Opened,
+    // the lid is gone and a heap of coins rises over the rim.
+    private static void Bank(SKCanvas c, float level, bool lid)
+    {
+        using var glow = Painter.Circle(128, 138, 118);
+        Painter.FillRadial(c, glow, new SKPoint(128, 138), 118, new SKColor(0xFF, 0xE8, 0x90, (byte)(level >= 1 ? 0x90 : 0x50)), new SKColor(0xFF, 0xE8, 0x90, 0));
+        using var jar = Painter.RoundRect(new SKRect(44, 62, 212, 236), 44);
+        Painter.Shadow(c, jar, 5, 4);
+        Painter.FillVertical(c, jar, Palette.Ice.Light.WithAlpha(0xD8), Palette.Ice.Mid.WithAlpha(0xD8));
+        c.Save();
+        c.ClipPath(jar);
+        var rows = (int)Math.Round(6 * level);
+        for (var row = 0; row < rows; row++)
+        {
+            var y = 216 - row * 26;
+            var shift = row % 2 == 0 ? 0 : 15;
+            for (var x = 58 + shift; x <= 200; x += 30) Coin(c, x, y, 17);
+        }
+        c.Restore();
+        Painter.Stroke(c, jar, 7, Palette.Ice.Outline);
+        Painter.Shine(c, 72, 110, 9, 30, 0xB0);
+        if (lid)
+        {
+            using var neck = Painter.RoundRect(new SKRect(70, 46, 186, 70), 8);
+            Painter.GlossyShape(c, neck, Palette.Orange, 4, 2, 1.5f);
+            using var slot = Painter.RoundRect(new SKRect(104, 52, 152, 60), 4);
+            Painter.Fill(c, slot, Palette.Orange.Outline);
+            return;
+        }
+        foreach (var (x, y, r) in new[] { (84f, 62f, 20f), (128f, 58f, 22f), (172f, 62f, 20f), (104f, 36f, 20f), (152f, 36f, 20f), (128f, 16f, 18f) })
+            Coin(c, x, y, r);
+        Painter.Shine(c, 60, 24, 6, 6);
+        Painter.Shine(c, 204, 34, 5, 5);
     }
 
     // The warm light a pack springs up in: bright in the middle, gone at the rim.

@@ -35,6 +35,7 @@ public static class GameTemplates
         foreach (var popup in ShopPopups.All()) yield return popup;
         yield return ItemShopPopup.Create();
         foreach (var popup in MissionPopups.All()) yield return popup;
+        yield return CoinBankPopup.Create();
     }
 
     public static void AddTo(ContentBuild build)
@@ -46,6 +47,7 @@ public static class GameTemplates
         archive.AddText(LoadingOverlay.SpinnerControllerName, LoadingOverlay.SpinnerController().ToJson(), source: "templates/loading_spinner_animator");
         archive.AddText(MissionPopups.BoxController, MissionPopups.BoxAnimator().ToJson(), source: $"templates/{MissionPopups.BoxController}");
         archive.AddText(ShopPopups.EffectController, ShopPopups.EffectAnimator().ToJson(), source: $"templates/{ShopPopups.EffectController}");
+        archive.AddText(CoinBankPopup.Controller, CoinBankPopup.Animator().ToJson(), source: $"templates/{CoinBankPopup.Controller}");
         foreach (var controller in PlayAnimations.All())
             archive.AddText(controller.name, controller.ToJson(), source: $"templates/{controller.name}");
         archive.AddText(LobbyScreen.CoinBankController, CoinBankLook.Controller().ToJson(), source: "templates/lobby_coin_bank");

@@ -14,6 +14,7 @@ public static class LobbyScreen
     public const int MenuGacha = 14601, MenuItem = 14602, MenuShop = 14603, MenuMyCard = 14604, MenuRanking = 14605,
         MenuShare = 14606, MenuStyle = 14607, EventLuckyBox = 14608, EventCoinBank = 14609, EventMission = 14610;
     public const int SubtitleKr = 14611, SubtitleEn = 14612;
+    public const int EventHeartShop = 83001, EventSpecialMission = 83005;
 
     public const string CoinBankController = "lobby_coin_bank";
 
@@ -41,7 +42,9 @@ public static class LobbyScreen
                                 Kit.Image("time_bg", "card_level_plate", sliced: true, raycast: false).Size(116, 30).At(0, -44),
                                 Kit.Text("text_time", 0, "00:00:00", 20, Kit.TextLight, bestFit: true).Size(110, 28).At(0, -44))),
                         EventButton("4_mission", "event_mission", EventMission, "Missions", -268).Add(
-                            Badge("new_icon", "0").At(40, 40).Inactive()))),
+                            Badge("new_icon", "0").At(40, 40).Inactive())),
+                    Ui.Object("event_list_left").Anchor(0, 1).Size(130, 290).Pivot(0, 1).At(12, -130).Add(
+                        EventButton("5_heartshop", "pack_heart_3", EventHeartShop, "Heart Shop", 0))),
                 BottomBar()));
 
     private static Ui TopBar() =>

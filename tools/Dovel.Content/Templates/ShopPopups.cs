@@ -19,7 +19,7 @@ public static class ShopPopups
     public const int SoldOutWord = 56107;
     public const int GetWord = 56108;
     public const int ShopInformation = 56109;
-    private const int HeartPackNames = 55111;
+    internal const int HeartPackNames = 55111;
     private const int CoinPackNames = 55101;
     private const int PackageDescriptions = 55181;
 
@@ -30,6 +30,7 @@ public static class ShopPopups
     {
         yield return Shop();
         yield return HeartEffect();
+        yield return HeartShopPopup.Create();
     }
 
     public static Ui Shop() =>
@@ -101,7 +102,7 @@ public static class ShopPopups
     }
 
     // A goods row: the pack picture, its name, the count label "text" and, added by the caller, the price and tag.
-    private static Ui Row(string name, float height, string picture, int nameId, string nameText, string count = "x 1", float iconSize = 0) =>
+    internal static Ui Row(string name, float height, string picture, int nameId, string nameText, string count = "x 1", float iconSize = 0) =>
         Kit.Image(name, "panel_item", sliced: true).Size(620, height).With("Button").Add(
             Kit.Image("icon", picture, raycast: false).Size(iconSize > 0 ? iconSize : height * 1.02f, iconSize > 0 ? iconSize : height * 0.86f).At(-220, 0),
             Kit.Text("name", nameId, nameText, 26, "#8A6A5AFF", "MiddleLeft", bestFit: true).Pivot(0, 0.5f).Size(250, 38).At(-130, 24),
@@ -109,7 +110,7 @@ public static class ShopPopups
 
     // The price on its button plate, the row's children "pay_base" and "pay_text": a coin icon and the amount, or a
     // word of the table.
-    private static Ui[] Price(string sprite, string text, bool coin, int captionId)
+    internal static Ui[] Price(string sprite, string text, bool coin, int captionId)
     {
         var basePlate = Kit.Image("pay_base", sprite, sliced: true, raycast: false).Size(176, 84).At(200, 0);
         if (coin) basePlate.Add(Kit.Image("coin", "icon_coin", raycast: false).Size(44, 44).At(-52, 2));
@@ -117,7 +118,7 @@ public static class ShopPopups
     }
 
     // The row's tag on its upper left corner: the percent over the word.
-    private static Ui SaleTag() =>
+    internal static Ui SaleTag() =>
         Kit.Image("sale_tag", "btn_pink", sliced: true, raycast: false).Size(104, 64).At(-262, 44).Rotation(-8).Inactive().Add(
             Kit.Text("text", 0, "20%", 24, Kit.TextLight, bestFit: true, outline: "#A22B58FF").Size(88, 30).At(0, 10),
             Kit.Text("sale_text", 0, "OFF", 16, Kit.TextLight, bestFit: true).Size(88, 22).At(0, -14));
