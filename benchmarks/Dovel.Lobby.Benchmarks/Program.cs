@@ -31,11 +31,20 @@ long rssStart = 0;
 long managed = 0;
 var measured = new List<long>();
 var lobbyFrames = (int)(lobbySeconds * 40);
+// Seconds from process start: the end of the first frame, and the chain's steps as the gauge shows them.
+double firstFrame = 0, chainStart = 0, configured = 0, resourceSide = 0, rootsIn = 0, gaugeFull = 0;
 var window = new WindowOptions
 {
     AfterFrame = frame =>
     {
         var game = GlobalManager.Instance;
+        var now = (DateTime.UtcNow - processStart).TotalSeconds;
+        if (frame == 1) firstFrame = now;
+        if (chainStart == 0 && game.StartUpProgress >= 0.1f) chainStart = now;
+        if (configured == 0 && game.StartUpProgress >= 0.4f) configured = now;
+        if (resourceSide == 0 && game.StartUpProgress >= 0.5f) resourceSide = now;
+        if (rootsIn == 0 && game.LobbyUI is not null && game.GameRoomUI is not null) rootsIn = now;
+        if (gaugeFull == 0 && game.StartUpProgress >= 1f) gaugeFull = now;
         if (Environment.GetEnvironmentVariable("DOVEL_TRACE") is not null && (frame < 3 || frame % 10 == 0 || (game.StartUpProgress > 0 && !game.isLoadComplete)))
             Console.WriteLine($"frame {frame} at {(DateTime.UtcNow - processStart).TotalSeconds:F2} s, game {Time.UnscaledTime:F2} s, gauge {game.StartUpProgress:F1}");
         if (openingSeconds == 0 && game.PopupTitle is { ActiveSelf: true } && game.titleAni is { } title)
@@ -56,9 +65,9 @@ var window = new WindowOptions
         }
         if (measureFrom > 0)
         {
-            var now = GC.GetAllocatedBytesForCurrentThread();
-            measured.Add(now - allocatedFrom);
-            allocatedFrom = now;
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            measured.Add(allocated - allocatedFrom);
+            allocatedFrom = allocated;
             if (frame >= measureFrom + lobbyFrames) Application.Quit();
         }
         if (frame > 40 * 60) Application.Quit();
@@ -86,6 +95,11 @@ var waits = GlobalManager.CI_SECONDS + openingSeconds + 0.5 + 0.5;
 Console.WriteLine($"start-up  : {readySeconds:F2} s from process start to the title ready to tap");
 Console.WriteLine($"waits     : {waits:F2} s specified (logo {GlobalManager.CI_SECONDS:F2} + title opening {openingSeconds:F2} + prompt 0.50 + tap delay 0.50)");
 Console.WriteLine($"beyond    : {readySeconds - waits:F2} s");
+// The chain hops through the main-thread queue, which runs one action per 0.2 s fixed step: once after the
+// configuration (0.4 to 0.5) and twice for the sound catalogue (read, then completed) once the screens are in.
+var hops = (resourceSide - configured) + (gaugeFull - rootsIn);
+Console.WriteLine($"  of it   : {firstFrame:F2} s to the end of the first frame; the chain (gauge 0.1 to 1.0) {gaugeFull - chainStart:F2} s, "
+    + $"{hops:F2} s of it waiting for the main-thread queue's fixed steps");
 var steady = measured.Skip(1).ToList();
 Console.WriteLine($"lobby     : {steady.Average():F0} bytes allocated per frame (managed, main thread; median {steady.Order().ElementAt(steady.Count / 2)}, max {steady.Max()}) over {steady.Count} frames");
 Console.WriteLine($"resident  : {rssStart / 1048576.0:F0} MB in the lobby ({managed / 1048576.0:F0} MB of it the managed heap), {rssEnd / 1048576.0:F0} MB {lobbySeconds:F0} s later");

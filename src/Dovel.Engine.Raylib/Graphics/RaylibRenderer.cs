@@ -92,7 +92,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>Uploads a texture on first use; a texture that fails to decode draws as plain white (logged once).</summary>
-    private static uint Upload(EngineTexture texture)
+    internal static uint Upload(EngineTexture texture)
     {
         if (texture.BackendHandle is Texture2D ready) return ready.Id;
         if (texture.BackendHandle is UploadFailed) return Rlgl.GetTextureIdDefault();

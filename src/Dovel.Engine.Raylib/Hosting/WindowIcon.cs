@@ -1,4 +1,5 @@
 using Dovel.Engine.Graphics;
+using Dovel.Engine.Raylib.Graphics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -19,11 +20,13 @@ internal static unsafe class WindowIcon
                 image = RL.ImageCopy(view);
             }
         }
-        else if (texture.EncodedPng is { } png)
+        else if (texture.EncodedPng is not null)
         {
-            fixed (byte* kind = ".png\0"u8)
-            fixed (byte* data = png)
-                image = RL.LoadImageFromMemory((sbyte*)kind, data, png.Length);
+            // The icon sits in an atlas page the first screen draws anyway: upload the page once and read the
+            // pixels back, rather than decoding the whole page a second time for one small picture.
+            RaylibRenderer.Upload(texture);
+            if (texture.BackendHandle is not Texture2D uploaded) return;
+            image = RL.LoadImageFromTexture(uploaded);
         }
         else return;
         try

@@ -71,8 +71,11 @@ public static class StageArt
 
     private static byte[] Png(SKBitmap bitmap)
     {
-        using var rounded = new SKBitmap(bitmap.Info);
         var src = bitmap.GetPixelSpan();
+        var opaque = true;
+        for (var i = 3; i < src.Length && opaque; i += 4) opaque = src[i] == 0xFF;
+        // A picture without transparency is written without its alpha channel: a quarter less to deflate.
+        using var rounded = new SKBitmap(bitmap.Info.WithAlphaType(opaque ? SKAlphaType.Opaque : bitmap.AlphaType));
         var dst = rounded.GetPixelSpan();
         const byte keep = 0xFF & (0xFF << (8 - ChannelBits));
         for (var i = 0; i < src.Length; i++)
@@ -81,7 +84,9 @@ public static class StageArt
             var v = (byte)(src[i] & keep);
             dst[i] = (byte)(v | (v >> ChannelBits));
         }
-        using var data = rounded.Encode(SKEncodedImageFormat.Png, 100)
+        // The Paeth filter with the strongest deflate suits these painted scenes best; the pixels are as before.
+        using var pixels = rounded.PeekPixels();
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Paeth, 9))
             ?? throw new ContentBuildException("a stage picture could not be encoded as PNG");
         return data.ToArray();
     }
