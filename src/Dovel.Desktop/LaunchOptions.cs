@@ -43,6 +43,7 @@ public sealed class LaunchOptions
           --story-demo talk|finish|album
                                     once the lobby shows, put the salon story at that point and open it
           --screenshot-key FILE     write the next screenshot to FILE when F12 is pressed (repeatable)
+          --random-seed N           smoke runs: the same random draws (card draws, rewards) on every run
           -h, --help                print this list and end
 
         The game speaks the system's language (LANG, LC_ALL): Korean, Japanese, otherwise English.
@@ -56,6 +57,8 @@ public sealed class LaunchOptions
     public List<string> KeyScreenshots { get; } = new();
     /// <summary>Service stand-in settings given as "--service section.key=value", in order.</summary>
     public List<string> ServiceSwitches { get; } = new();
+    /// <summary>Smoke runs only: the seed of the game's random numbers, so a run draws the same every time.</summary>
+    public int? RandomSeed { get; private set; }
     /// <summary>Smoke runs only: a stage entered through the ready popup's hand-off, and scripted play steps.</summary>
     public SmokePlay? Play { get; private set; }
     public string? Error { get; private set; }
@@ -99,6 +102,7 @@ public sealed class LaunchOptions
                     if (Next() is { } shot) o.KeyScreenshots.Add(shot);
                     else o.Fail("--screenshot-key needs a file");
                     break;
+                case "--random-seed": o.RandomSeed = o.Int(Next(), "--random-seed"); break;
                 default: o.Fail($"Unknown option '{args[i]}'"); break;
             }
         }

@@ -42,6 +42,7 @@ public static class Program
             Log.ConsoleLevel = LogLevel.Warning;
             Console.WriteLine($"Dovel: settings and saves in {data}; this run's log is {log}");
         }
+        if (options.RandomSeed is { } seed) Engine.Timing.RandomSource.Generator = new Random(seed);
         var start = new GameStart
         {
             ContentPath = ContentFolder.Locate(options.ContentDir),

@@ -87,7 +87,7 @@ public sealed partial class LobbyUI
     public void OnClickBtnGacha()
     {
         Menu("뽑기");
-        Pending("PopupGacha", "card draws");
+        Cards.PopupGacha.Open();
     }
 
     public void OnClickBtnItem()

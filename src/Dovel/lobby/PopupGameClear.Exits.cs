@@ -35,7 +35,7 @@ public sealed partial class PopupGameClear
         if (img_ticket_icon is null || img_ticket_icon.Color.A != 1f) return;
         QVSound.Instance.effect.Play(SoundFileName.menu_select);
         if (Account.Star < GameConfig.StarGachaCost) return;
-        PendingPopups.Log("Clear results", "PopupGacha", "card draw");
+        Cards.PopupGacha.Open(ReturnGachaPopup);
     }
 
     /// <summary>The advert's coin bonus; an extra-coins bundle owner gets it without the advert.</summary>

@@ -20,6 +20,9 @@ public static class ArtKit
     /// <summary>Resource archive of the card pictures and their look-up list.</summary>
     public const string CardArchive = "photo_cards";
 
+    /// <summary>Resource archive of the card draw's backgrounds, card backs and lights.</summary>
+    public const string GachaArchive = "gacha";
+
     /// <summary>Every atlas by archive name with its sprites, in a fixed order.</summary>
     public static IReadOnlyList<(string Archive, IReadOnlyList<SpriteImage> Sprites)> Draw() =>
     [
@@ -27,6 +30,7 @@ public static class ArtKit
         (TitleArchive, [.. BrandArt.DrawTitle()]),
         (PlayArt.Archive, [.. PlayArt.Draw()]),
         (CardArchive, [.. Cards.CardPictures.Draw()]),
+        (GachaArchive, [.. Cards.GachaArt.Draw()]),
     ];
 
     // The goods icons' shadow set: each icon as a soft dark silhouette, for the offers that show a goods' shadow.

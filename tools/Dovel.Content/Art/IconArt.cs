@@ -226,7 +226,7 @@ public static class IconArt
         Painter.Shine(c, 20, 36, 6, 3.5f);
     }
 
-    private static SKPath Crown(float x, float y, float w, float h)
+    internal static SKPath Crown(float x, float y, float w, float h)
     {
         var pts = new SKPoint[]
         {

@@ -36,11 +36,12 @@ public static class GameTemplates
         yield return ItemShopPopup.Create();
         foreach (var popup in MissionPopups.All()) yield return popup;
         yield return CoinBankPopup.Create();
+        yield return GachaPopup.Create();
     }
 
     public static void AddTo(ContentBuild build)
     {
-        var archive = build.Resource(Archive).DependsOn("ui_kit").DependsOn("title").DependsOn(Art.PlayArt.Archive).DependsOn(Art.ArtKit.CardArchive).DependsOn(Art.Guest.GuestArt.Archive);
+        var archive = build.Resource(Archive).DependsOn("ui_kit").DependsOn("title").DependsOn(Art.PlayArt.Archive).DependsOn(Art.ArtKit.CardArchive).DependsOn(Art.ArtKit.GachaArchive).DependsOn(Art.Guest.GuestArt.Archive);
         archive.AddText(PopupFrame.ControllerName, PopupFrame.Controller().ToJson(), source: "templates/popup_animator");
         archive.AddText(TitleScene.ControllerName, TitleScene.Controller().ToJson(), source: "templates/title_animator");
         archive.AddText(CurrencyBar.ControllerName, CurrencyBar.Controller().ToJson(), source: "templates/top_ui_scale");
@@ -59,6 +60,8 @@ public static class GameTemplates
         archive.AddText(ReadyPopup.AdItemController, ReadyPopup.AdItemAnimator().ToJson(), source: "templates/ready_ad_item");
         archive.AddText(DailyCardPopup.CardController, DailyCardPopup.CardAnimator().ToJson(), source: "templates/daily_card_flip");
         archive.AddText(DailyCardPopup.LetterController, DailyCardPopup.LetterAnimator().ToJson(), source: "templates/daily_card_letter");
+        archive.AddText(GachaPopup.ControllerName, GachaPopup.RevealAnimator().ToJson(), source: $"templates/{GachaPopup.ControllerName}");
+        archive.AddText(CardResult.StarController, CardResult.StarAnimator().ToJson(), source: $"templates/{CardResult.StarController}");
         archive.AddText(RewardPopups.StarBoxController, RewardPopups.StarBoxAnimator().ToJson(), source: "templates/star_box_animator");
         // The picture list lives with the pictures, so loading it brings them in.
         var pictures = LookUps.CardPictureList().ToDocument();
