@@ -38,6 +38,7 @@ public static class WindowHost
         var audio = Audio.RaylibAudioDevice.OpenOrSilent();
         EngineHost.Begin(headless: false, audio, new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
         Screen.IconHandler = WindowIcon.Set;
+        Clipboard.Handler = RL.SetClipboardText;
         try
         {
             setup();

@@ -22,6 +22,7 @@ public static class EngineHost
         AudioDevices.Current = audio;
         CanvasSpace.SetScreen(screenSize);
         Screen.IconHandler = null;
+        Clipboard.Reset();
     }
 
     /// <summary>Runs one frame of the scene; <paramref name="renderer"/> is null where nothing is drawn.</summary>

@@ -8,12 +8,13 @@ namespace Dovel.App;
 // game: the popups then show here and these stand-ins go.
 public sealed partial class GlobalManager
 {
-    // Without the consent popup nothing can be asked, so the chain goes on as if the player had seen it.
-    private static void OpenConsentPopup(Action onHidden)
-    {
-        QVDebug.LogWarning("The consent popup is not in the game yet; start-up goes on without it.");
-        onHidden();
-    }
+    // Start-up goes on only once the player agreed; a refusal closes the game when the popup has hidden.
+    private static void OpenConsentPopup(Action onHidden) =>
+        PopupSingleton.Instance.Show<Lobby.PopupGDPR>("", "popup_gdpr", popup =>
+        {
+            ((Lobby.PopupGDPR)popup).Set(true);
+            popup.delegateOnHideComplete = () => onHidden();
+        }, false);
 
     // The daily card flip: the day-change action runs at the first flip, and the popup's close leads on.
     private static void OpenCardPopup(Action rewardStep, Action onHidden) =>

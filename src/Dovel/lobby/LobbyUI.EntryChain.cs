@@ -72,10 +72,14 @@ public sealed partial class LobbyUI
         }
         Loading.Show(ok =>
         {
-            Loading.Hide(null);
-            // The page itself is not in the game yet: the check passes on as it does without a connection.
-            if (ok) PendingPopups.Log("Lobby", "PopupWebView", "event page");
-            CheckOneStoreReward();
+            if (!ok)
+            {
+                Loading.Hide(null);
+                CheckOneStoreReward();
+                return;
+            }
+            // The spinner stays up until the page shows.
+            PopupSingleton.Instance.Show<PopupWebView>("", popup => popup.delegateOnHideComplete = CheckOneStoreReward, false);
         }, false);
     }
 

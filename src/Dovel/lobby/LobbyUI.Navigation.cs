@@ -54,7 +54,7 @@ public sealed partial class LobbyUI
     public void OnClickBtnSetting()
     {
         Menu("설정");
-        Pending("PopupSetting", "settings");
+        PopupSingleton.Instance.Show<PopupSetting>("", "popup_setting", null, true);
     }
 
     public void OnClickBtnHeart()
@@ -112,13 +112,13 @@ public sealed partial class LobbyUI
     public void OnClickBtnRanking()
     {
         Menu("랭킹");
-        Pending("PopupRanking", "ranking");
+        PopupSingleton.Instance.Show<PopupRanking>("", "popup_ranking", null, false);
     }
 
     public void OnClickBtnShare()
     {
         Menu("공유하기");
-        Pending("PopupShare", "share");
+        PopupSingleton.Instance.Show<PopupShare>("", "popup_share", null, false);
     }
 
     public void OnClickBtnStyle()

@@ -96,7 +96,7 @@ public sealed partial class PopupGameClear
         account.review = 1;
         account.SaveData();
         PopupSingleton.Instance.ShowPopup(Local(REVIEW_STRING_ID, ""), Local(REVIEW_YES_STRING_ID, ""), Local(REVIEW_NO_STRING_ID, ""),
-            () => PendingPopups.Log("Clear results", "store page", QVDataManager.Instance.GetshareRow(4)?.store_address_aos ?? ""), null);
+            () => OutsideLink.OpenShareRow(OutsideLink.StoreRow), null);
         return true;
     }
 

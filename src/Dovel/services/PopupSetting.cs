@@ -8,7 +8,6 @@ using Dovel.Framework.Loading;
 using Dovel.Framework.Popup;
 using Dovel.Framework.Sound;
 using Dovel.Lobby;
-using Dovel.Sdk.Web;
 using Dovel.State;
 
 namespace Dovel.Services;
@@ -55,7 +54,7 @@ public sealed class PopupSetting : AnimatorPopup
     private const int NoNetworkText = 90004;
     private const int SaveQuestion = 90018;
     private const int LoadQuestion = 90020;
-    private const int StoreShareRow = 4;
+    private const int DamagedCloudText = 90006;
 
     public SceneObject? obj_setting, obj_data;
     public Button? btn_close, btn_bgm, btn_sound, btn_data, btn_gdpr, btn_qna, btn_review, btn_save, btn_download, btn_data_back;
@@ -161,7 +160,7 @@ public sealed class PopupSetting : AnimatorPopup
         obj_sound_check?.SetActive(option.isEffect);
     }
 
-    /// <summary>Music off mutes at once; music on unmutes and starts the play music.</summary>
+    /// <summary>Music off mutes at once; music on unmutes and starts the music of the screen shown.</summary>
     public void OnClickBgm()
     {
         QVSound.Instance.effect.Play(SoundFileName.menu_select);
@@ -176,11 +175,15 @@ public sealed class PopupSetting : AnimatorPopup
         {
             bgm.mute = false;
             option.isBGM = true;
-            bgm.Play(BGMFileName._bgm_Ingame_01);
+            bgm.Play(ScreenTrack());
         }
         option.SaveData();
         RefreshChecks();
     }
+
+    // The lobby (and the salon over it) has its own track; play has the play track.
+    private static string ScreenTrack() =>
+        GlobalManager.Instance.currentScene == E_Scene.InGame ? BGMFileName._bgm_Ingame_01 : BGMFileName._bgm_Worldmap_01;
 
     /// <summary>Effects off or on; the click is heard either way.</summary>
     public void OnClickSound()
@@ -234,11 +237,18 @@ public sealed class PopupSetting : AnimatorPopup
         }, OnDataFailed);
     }
 
-    /// <summary>Reads a cloud text into the displayed copy (an empty one changes nothing) and shows both summaries.</summary>
+    /// <summary>
+    /// Reads a cloud text into the displayed copy (an empty one changes nothing) and shows both summaries. A cloud
+    /// text that is not a record is refused: the player is told, and neither the panels nor the text to copy down change.
+    /// </summary>
     public void UpdateServerData(string text)
     {
         Loading.Hide(null);
-        QVUtility.SetUserAccountFromJsonData(MyInfo.Instance.accountServer, text);
+        if (!string.IsNullOrEmpty(text) && !QVUtility.SetUserAccountFromJsonData(MyInfo.Instance.accountServer, text))
+        {
+            PopupSingleton.Instance.ShowNormal(Text(DamagedCloudText));
+            return;
+        }
         serverDataString = text;
         UpdateUserInfo(false);
     }
@@ -320,13 +330,13 @@ public sealed class PopupSetting : AnimatorPopup
     private static string StageNumber(Data.Tables.StageTableRow? row) =>
         (row?.stage_num ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    // The consent popup is not in the game yet: asking is logged and nothing changes.
-    private void OnClickGdpr() => QVDebug.LogWarning("The consent popup is not in the game yet; the settings cannot open it.");
+    // The consent as given, with the way to withdraw it.
+    private void OnClickGdpr() =>
+        PopupSingleton.Instance.Show<PopupGDPR>("", "popup_gdpr", popup => ((PopupGDPR)popup).Set(false), false);
 
-    // The support popup is not in the game yet: asking is logged.
-    private void OnClickQnA() => QVDebug.LogWarning("The support popup is not in the game yet; the settings cannot open it.");
+    private void OnClickQnA() => PopupSingleton.Instance.Show<PopupNotice>("", null, false);
 
-    private void OnClickReview() => WebPage.Open(QVDataManager.Instance.GetshareRow(StoreShareRow)?.store_address_aos);
+    private void OnClickReview() => OutsideLink.OpenShareRow(OutsideLink.StoreRow);
 
     /// <summary>Writes the record to the save file and goes on as a cloud save of that text.</summary>
     public void SaveGameData()

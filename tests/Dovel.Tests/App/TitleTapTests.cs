@@ -102,8 +102,83 @@ public sealed class TitleTapTests : GameTest
         Seed(("newTitle", 1), ("DailyBonus", Today), ("gdprAgree", agreed));
         var root = ToTitle(("plugin", "country", country));
         Assert.True(StepUntil(() => Dovel.Data.GameConfig.Instance.isEU == (country == "FR")));
-        Tap(root);
-        Assert.Equal(asked, Warnings.Any(w => w.Contains("consent popup")));
+        Host.Click(root.PopupTitle!.Find("background")!);
+        var consent = ShownConsent();
+        Assert.Equal(asked, consent is not null);
+        if (consent is not null)
+        {
+            // Start-up waits for the answer.
+            Assert.False(root.LobbyUI!.ActiveSelf);
+            Host.Click(consent.btnAgree!.SceneObject);
+            Assert.True(StepUntil(() => root.LobbyUI!.ActiveSelf));
+            Assert.Equal(1, PrefStore.GetInt(Dovel.Lobby.PopupGDPR.AgreeKey));
+        }
+        Assert.True(StepUntil(() => root.LobbyUI!.ActiveSelf));
+        Assert.False(Application.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("btnClose")]
+    [InlineData("btnQuit")]
+    public void Refusing_consent_at_the_title_closes_the_game_and_start_up_goes_no_further(string button)
+    {
+        Seed(("newTitle", 1), ("DailyBonus", Today), ("gdprAgree", 0));
+        var root = ToTitle(("plugin", "country", "DE"));
+        Assert.True(StepUntil(() => Dovel.Data.GameConfig.Instance.isEU));
+        Host.Click(root.PopupTitle!.Find("background")!);
+        var consent = ShownConsent()!;
+        // The quit button belongs to the notice; at the title the close button refuses at once.
+        if (button == "btnQuit") consent.noticeObj!.SetActive(true);
+        Host.Click((button == "btnQuit" ? consent.btnQuit! : consent.btnClose!).SceneObject);
+        Assert.True(StepUntil(() => Application.QuitRequested));
+        Host.Step(10);
+        Assert.False(root.LobbyUI!.ActiveSelf);
+        Assert.Equal(0, PrefStore.GetInt(Dovel.Lobby.PopupGDPR.AgreeKey, 9));
+    }
+
+    [Theory]
+    [InlineData(3, 0, true)]
+    [InlineData(0, 0, false)]  // the remote switch is off
+    [InlineData(3, 1, false)]  // hidden for today
+    public void The_event_page_opens_at_the_first_lobby_and_its_close_goes_on_with_the_entry_checks(int page, int notToday, bool shown)
+    {
+        Seed(("newTitle", 1), ("DailyBonus", Today), ("webViewNotToday", notToday));
+        File.WriteAllText(Path.Combine(DataPath, RemoteConfig.OverrideFileName), $$"""{"is_webview_popup": {{page}}}""");
+        using var internet = new LoopbackPage();
+        var probe = Dovel.Foundation.QVUtility.internetProbeAddress;
+        Dovel.Foundation.QVUtility.internetProbeAddress = internet.Address;
+        Application.NetworkReachableOverride = true;
+        try
+        {
+            var root = ToTitle();
+            Assert.True(StepUntil(() => Dovel.Services.RemoteServiceManager.GetRemoteConfig(Dovel.Services.E_REMOTE_CONFIG.is_webview_popup) == page));
+            Tap(root);
+            var registry = Dovel.Framework.Popup.PopupSingleton.Instance;
+            StepUntil(() => registry.Get<Dovel.Lobby.PopupWebView>() is not null, 3);
+            var view = registry.Get<Dovel.Lobby.PopupWebView>();
+            Assert.Equal(shown, view is not null);
+            if (view is null) return;
+            Assert.True(StepUntil(() => !Dovel.Framework.Loading.Loading.isLoading && view.page!.ActiveInHierarchy));
+            Assert.Contains($"type={page}&", view.webViewObj!.Url);
+            // The next step of the chain, the day's gift, is due.
+            root.CheckGiftTicket = true;
+            Account.d1_ticket_reward = 1;
+            Host.Click(view.btn_close!.SceneObject);
+            Assert.True(StepUntil(() => registry.currentPopup is Dovel.Economy.PopupReward));
+        }
+        finally
+        {
+            Dovel.Foundation.QVUtility.internetProbeAddress = probe;
+            Application.NetworkReachableOverride = null;
+        }
+    }
+
+    // The consent popup once its opening has played, or null when none came up.
+    private Dovel.Lobby.PopupGDPR? ShownConsent()
+    {
+        StepUntil(() => Dovel.Framework.Popup.PopupSingleton.Instance.Get<Dovel.Lobby.PopupGDPR>() is { } p && !Dovel.Framework.Loading.Loading.isBlock, 2);
+        var popup = Dovel.Framework.Popup.PopupSingleton.Instance.Get<Dovel.Lobby.PopupGDPR>();
+        return popup is not null && popup.SceneObject.ActiveInHierarchy ? popup : null;
     }
 
     [Theory]

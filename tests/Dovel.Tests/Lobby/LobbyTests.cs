@@ -180,6 +180,20 @@ public sealed class LobbyTests : LobbyTest
     }
 
     [Fact]
+    public void The_settings_ranking_and_share_buttons_open_their_popups()
+    {
+        foreach (var (button, popup) in new[] { (Lobby.TopUI!.Find("setting_icon")!, "PopupSetting"), (Lobby.btn_ranking!.SceneObject, "PopupRanking"), (Lobby.btn_share!.SceneObject, "PopupShare") })
+        {
+            Host.Click(button);
+            Assert.True(StepUntil(() => Registry.currentPopup?.GetType().Name == popup), popup);
+            Settle();
+            Registry.currentPopup!.Hide();
+            Settle();
+        }
+        Assert.DoesNotContain(Warnings, w => w.Contains("is not available yet"));
+    }
+
+    [Fact]
     public void Buttons_of_popups_still_to_come_log_the_popup_they_will_open()
     {
         Host.Click(Lobby.btn_mycard!.SceneObject);

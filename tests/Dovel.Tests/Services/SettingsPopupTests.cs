@@ -38,7 +38,7 @@ public sealed class SettingsPopupTests : PopupTest
     }
 
     [Fact]
-    public void Music_off_mutes_at_once_and_is_stored_and_on_plays_the_play_music()
+    public void Music_off_mutes_at_once_and_is_stored_and_on_plays_the_track_of_the_screen_shown()
     {
         MyInfo.Instance.option.isBGM = true;
         var popup = OpenSettings();
@@ -50,6 +50,11 @@ public sealed class SettingsPopupTests : PopupTest
         Press(popup, "AnimationRoot/base/setting/BGM");
         Assert.False(QVSound.Instance.bgm.mute);
         Assert.Equal(1, PrefStore.GetInt("isBGM"));
+        Assert.Equal(BGMFileName._bgm_Worldmap_01, ((QVBGMPlayer)QVSound.Instance.bgm).nowBGMName);
+
+        Dovel.App.GlobalManager.Instance.currentScene = Dovel.App.E_Scene.InGame;
+        Press(popup, "AnimationRoot/base/setting/BGM");
+        Press(popup, "AnimationRoot/base/setting/BGM");
         Assert.Equal(BGMFileName._bgm_Ingame_01, ((QVBGMPlayer)QVSound.Instance.bgm).nowBGMName);
     }
 

@@ -37,6 +37,8 @@ public static class GameTemplates
         foreach (var popup in MissionPopups.All()) yield return popup;
         yield return CoinBankPopup.Create();
         yield return GachaPopup.Create();
+        foreach (var popup in SharePopups.All()) yield return popup;
+        foreach (var popup in SupportPopups.All()) yield return popup;
     }
 
     public static void AddTo(ContentBuild build)

@@ -41,8 +41,10 @@ public static class TitleScene
                 Ui.Object("LoadingCanvas").Stretch().With("Canvas", ("sortOrder", 100)));
 
     private static Ui CompanyLogo() =>
-        Kit.Image("PopupCI", "white", "#FFF8EEFF", sliced: true).Stretch().Add(
-            Kit.Image("logo", "logo_studio").Size(360, 400).At(0, 20));
+        Kit.Image("PopupCI", "white", "#FFF8EEFF", sliced: true).Stretch().With("PopupCI").Add(
+            Kit.Image("logo", "logo_studio").Size(360, 400).At(0, 20),
+            Ui.Object("BG_comiva").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Size(-80, 120).At(0, 60).Add(
+                Kit.Text("text", 0, "", 24, "#8A6A55FF", bestFit: true).Stretch()));
 
     private static Ui Title() =>
         Ui.Object("PopupTitle").Stretch().With("Animator", ("controller", ControllerName)).Inactive().Add(
