@@ -7,53 +7,13 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 shots="$1"
-game="$PWD/src/Dovel.Desktop/bin/Release/net10.0/Dovel.Desktop.dll"
 
-# One run inside its own Xvfb: $1 language, $2 demo, $3 the click script (lines of "click X Y", "key", "wait S").
-# X and Y are points of the game's 720 x 1280 canvas, from its top-left corner.
+# One run: $1 language, $2 demo, $3 the click script; the lobby opens, the story is put at one point
+# (--story-demo) and the script clicks on from there (scripts/click-run.sh).
 run() {
   local lang="$1" demo="$2" script="$3"; shift 3
-  local shotfiles=() arg prev=""
-  for arg in "$@"; do [ "$prev" = --screenshot-key ] && shotfiles+=("$arg"); prev="$arg"; done
-  rm -f "${shotfiles[@]}"
-  # A run can lose the race for an Xvfb display number, or a loaded machine can be slow to start: try again, a
-  # moment later so that two runs racing for one display part.
-  for attempt in 1 2 3 4; do
-    [ "$attempt" = 1 ] || sleep $((RANDOM % 3 + 1))
-    local data log missing=0
-    data="$(mktemp -d)"
-    log="$(mktemp)"
-    # The display search starts at a number of its own, so runs of other worktrees starting together rarely meet.
-    timeout 150 xvfb-run -a -n $((200 + RANDOM % 700)) -s "-screen 0 1280x1024x24" bash -c '
-      set -u
-      game="$1"; data="$2"; demo="$3"; script="$4"; log="$5"; lang="$6"; shift 6
-      # Raylib also saves its own picture on F12 into the working folder: let that be the run'"'"'s temporary folder.
-      cd "$data"
-      LANG="$lang" LC_ALL="$lang" dotnet "$game" --data-dir "$data" --service ads.seconds=1 --tap-title-frame 200 --story-demo "$demo" "$@" > "$log" 2>&1 &
-      pid=$!
-      for _ in $(seq 1 450); do grep -q "story demo: $demo ready" "$log" && break; kill -0 "$pid" 2>/dev/null || break; sleep 0.2; done
-      grep -q "story demo: $demo ready" "$log" || { kill "$pid" 2>/dev/null; exit 1; }
-      win=$(timeout 30 xdotool search --sync --name Dovel | head -1)
-      [ -n "$win" ] || { kill "$pid" 2>/dev/null; exit 1; }
-      read -r w h < <(xdotool getwindowgeometry "$win" | awk "/Geometry/ {split(\$2, g, \"x\"); print g[1], g[2]}")
-      sleep 1.5
-      while read -r verb a b; do
-        case "$verb" in
-          click) xdotool mousemove --window "$win" $((a * w / 720)) $((b * h / 1280)) click 1 ;;
-          key) xdotool key --window "$win" F12 ;;
-          wait) sleep "$a" ;;
-        esac
-        sleep 0.25
-      done <<< "$script"
-      sleep 1
-      kill "$pid" 2>/dev/null || true
-      wait "$pid" 2>/dev/null || true
-    ' _ "$game" "$data" "$demo" "$script" "$log" "$lang" "$@" 2> >(grep -v '^ALSA lib' >&2) || true
-    for arg in "${shotfiles[@]}"; do [ -s "$arg" ] || missing=1; done
-    [ "$missing" = 0 ] || { echo "Salon smoke run '$demo' in $lang missed a screenshot (attempt $attempt):" >&2; tail -5 "$log" >&2; }
-    rm -rf "$data" "$log"
-    [ "$missing" = 0 ] && break
-  done
+  scripts/click-run.sh "salon $demo" "$lang" - "story demo: $demo ready" "$script" \
+    --service ads.seconds=1 --tap-title-frame 200 --story-demo "$demo" "$@" || true
 }
 
 for lang in ${SALON_LANGS:-ko_KR.UTF-8 en_US.UTF-8 ja_JP.UTF-8}; do

@@ -33,6 +33,8 @@ run --data-dir "$(mktemp -d)" --service ads.seconds=1 --screenshot-frame 30 --sc
 for lang in ko en ja; do scripts/smoke-road.sh "$shots" "$lang"; done
 # The shops with real clicks, in each language: scripts/smoke-shops.sh.
 for lang in ko en ja; do scripts/smoke-shops.sh "$shots" "$lang"; done
+# Share, ranking, support, the event page, consent and help with real clicks, in each language: scripts/smoke-support.sh.
+scripts/smoke-support.sh "$shots"
 # The drawing-layer check screen: kit art and the three scripts, then (after 1.5 s) a popup opening
 # over a gliding list and a focused text field.
 run --check-screen --data-dir "$(mktemp -d)" --screenshot-frame 40 --screenshot "$shots/check-screen.png" \

@@ -115,10 +115,18 @@ public static partial class QVUtility
     /// <summary>
     /// A routine that asks <see cref="internetProbeAddress"/> for its page and reports, through
     /// <paramref name="result"/> and <see cref="isInternetEnable"/>, whether it answered without an error
-    /// within <see cref="INTERNET_PROBE_TIMEOUT"/> seconds.
+    /// within <see cref="INTERNET_PROBE_TIMEOUT"/> seconds. The service setting "network.online" ("true" or
+    /// "false") answers instead of the probe, a frame later, for a machine without the internet.
     /// </summary>
     public static IEnumerator GetInternetState(Action<bool>? result)
     {
+        if (Sdk.ServiceSettings.Current.Get("network", "online") is { } online)
+        {
+            yield return null;
+            isInternetEnable = string.Equals(online, "true", StringComparison.OrdinalIgnoreCase);
+            result?.Invoke(isInternetEnable);
+            yield break;
+        }
         var request = Probe(internetProbeAddress);
         yield return request;
         isInternetEnable = request.Result;

@@ -62,6 +62,7 @@ public sealed class ShareRankingTests : OnlinePopupTest
         var screen = new Dovel.Engine.Scene.SceneObject("Screen");
         screen.AddComponent<Dovel.Engine.UI.Canvas>();
         var banner = Dovel.Engine.Scene.SceneObject.Instantiate(LoadAsync<Dovel.Engine.Scene.SceneObject>("ShareModeBanner")!, screen);
+        banner.SetActive(true);
         var mode = banner.GetComponent<ShareMode>()!;
         Assert.Equal(comics, mode.comivaLinkObj!.ActiveSelf);
         Assert.Equal([title], new[] { "kr_text_image", "en_text_image", "jp_text_image" }.Where(n => banner.Find("Content/share_banner/Image/" + n)!.ActiveSelf));

@@ -251,7 +251,7 @@ public static class MenuArt
         Bow(c, 64, 36, Palette.Gold);
     }
 
-    private static void Scissors(SKCanvas c)
+    internal static void Scissors(SKCanvas c)
     {
         using var blades = new SKPath();
         blades.MoveTo(40, 20); blades.LineTo(76, 78); blades.LineTo(68, 84); blades.Close();

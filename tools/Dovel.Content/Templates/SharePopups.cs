@@ -62,7 +62,8 @@ public static class SharePopups
 
     /// <summary>The share banners as a panel of a screen: comics, share (a title per language) and more games.</summary>
     public static Ui ShareModeBanner() =>
-        Ui.Object("ShareModeBanner").Size(640, 560).With("ShareMode").Add(
+        // Saved inactive, as a screen's panel waits for its screen to show.
+        Ui.Object("ShareModeBanner").Size(640, 560).Inactive().With("ShareMode").Add(
             Ui.Object("Content").Stretch().Add(
                 Kit.Image("comiva_banner", "panel_item", sliced: true).Size(600, 160).At(0, 190).Add(
                     Kit.Image("Image", null, "#00000000").Size(560, 130).With("Button").Add(

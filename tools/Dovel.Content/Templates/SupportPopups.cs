@@ -40,7 +40,7 @@ public static class SupportPopups
                 Ui.Object("AnimationRoot").Stretch().With("CanvasGroup").Add(
                     Kit.Image("View_Image", "panel_popup", sliced: true).Size(640, 1000).At(0, 70).Add(
                         Ui.Object("page").Stretch().Inactive().Add(
-                            Kit.Image("picture", "title_bg", raycast: false).Size(580, 500).At(0, 220),
+                            Kit.Image("picture", "event_festival", raycast: false).Size(580, 400).At(0, 250),
                             Kit.Text("title", EventTitle, "Spring Salon Festival", 40, "#D43E76FF", bestFit: true).Size(560, 64).At(0, -70),
                             Kit.Text("body", EventBody, "", 28, bestFit: true).Size(560, 220).At(0, -220),
                             Kit.Button("btn_open", "btn_sky", "Open in Browser", 340, 84, captionId: OpenOutsideText).At(0, -400))),

@@ -91,9 +91,9 @@ public sealed class PopupStoryList : AbstractPopup
     public void OnClickBtnHelp()
     {
         QVSound.Instance.effect.Play(SoundFileName.menu_select);
+        PopupTutorial.popupcase = 3;
         PopupSingleton.Instance.Get("PopupTutorial", popup =>
         {
-            popup.GetType().GetField("popupcase")?.SetValue(null, 3);
             popup.SetAsLastSibling();
             popup.Show();
         }, false);

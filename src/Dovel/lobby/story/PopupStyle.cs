@@ -211,10 +211,10 @@ public sealed class PopupStyle : AbstractPopup
     public void OnClickHelp()
     {
         QVSound.Instance.effect.Play(SoundFileName.menu_select);
-        // The help pages open on the album's page; the page selector is set by name, as the help popup's own field.
+        // The help pages open on the album's page.
+        PopupTutorial.popupcase = 3;
         PopupSingleton.Instance.Get(TutorialClass, popup =>
         {
-            popup.GetType().GetField("popupcase")?.SetValue(null, 3);
             popup.SetAsLastSibling();
             popup.Show();
         }, false);
