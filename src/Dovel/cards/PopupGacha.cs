@@ -191,7 +191,7 @@ public sealed partial class PopupGacha : AbstractPopup
     }
 
     /// <summary>Opens the page of the draw rates.</summary>
-    public void OnClickHyperLink() => WebPage.Open(QVDataManager.Instance.GetshareRow(RATE_SHARE_ID)?.store_address_aos);
+    public void OnClickHyperLink() => Services.OutsideLink.OpenShareRow(RATE_SHARE_ID);
 
     /// <summary>Too few coins: the question whose yes opens the shop's coin tab; this bar refreshes when the shop closes.</summary>
     public void GoShop() => PopupShop.AskForCoins(null);
