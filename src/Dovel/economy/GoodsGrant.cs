@@ -28,4 +28,18 @@ public static class GoodsGrant
             default: return false;
         }
     }
+
+    /// <summary>
+    /// Grants a reward of the advert ladder or the lucky box, whose rows hold coins, hearts and the five play items:
+    /// other goods are not granted (false). The record is saved either way, so a counter the caller changed just
+    /// before is kept with it.
+    /// </summary>
+    public static bool GrantPlayGoods(E_Goods_Type goods, int count)
+    {
+        if (goods is E_Goods_Type.Coin or E_Goods_Type.Heart or E_Goods_Type.ADDPlayTime or E_Goods_Type.Shield
+            or E_Goods_Type.ADDComboTime or E_Goods_Type.Hint or E_Goods_Type.Stop)
+            return Grant(goods, count);
+        MyInfo.Instance.account.SaveData();
+        return false;
+    }
 }

@@ -23,12 +23,6 @@ public sealed class PopupGiftBox : GiftBoxBase
     public QVText? text_buff_value;
     public QVText? text_buff_dec;
 
-    private static readonly E_Goods_Type[] DisplayOrder =
-    [
-        E_Goods_Type.Coin, E_Goods_Type.Heart, E_Goods_Type.ADDPlayTime, E_Goods_Type.Shield,
-        E_Goods_Type.ADDComboTime, E_Goods_Type.Hint, E_Goods_Type.Stop,
-    ];
-
     public override void QuorAwake()
     {
         base.QuorAwake();
@@ -57,14 +51,8 @@ public sealed class PopupGiftBox : GiftBoxBase
             StartBackKeyDelay(BOOST_BACK_KEY_DELAY);
             return;
         }
-        foreach (var display in rewardTypeObjList) display?.SetActive(false);
-        var index = Array.IndexOf(DisplayOrder, (E_Goods_Type)type);
-        if (index >= 0 && index < rewardTypeObjList.Count && rewardTypeObjList[index] is { } item)
-        {
-            item.SetActive(true);
-            if (item.GetComponent<Image>() is { } image) image.Sprite = GoodsIcons.Second((E_Goods_Type)type);
-            if (item.Find("text_num")?.GetComponent<QVText>() is { } label) label.ChangeText = string.Format("x{0}", shown);
-        }
+        if (ItemDisplays.Show(rewardTypeObjList, (E_Goods_Type)type, string.Format("x{0}", shown))?.GetComponent<Image>() is { } image)
+            image.Sprite = GoodsIcons.Second((E_Goods_Type)type);
         popupAni?.SetTrigger("item");
     }
 

@@ -131,7 +131,7 @@ public sealed partial class LobbyUI
     {
         Menu("럭키박스");
         QVSound.Instance.effect.Play(SoundFileName.menu_select);
-        Pending("PopupLuckyBox", "lucky box");
+        PopupSingleton.Instance.Show<PopupLuckyBox>("", "popup_gift_box", null, false);
     }
 
     public void OnClickBtnCoinBank()
@@ -153,11 +153,11 @@ public sealed partial class LobbyUI
         PopupHeartShop.Open(UpdateLobbyUI);
     }
 
-    /// <summary>The progressive ad reward; no button of the lobby is wired to it.</summary>
+    /// <summary>The progressive ad reward; the lobby's set-up wires no button to it, its template's button calls it.</summary>
     public void OnClickBtnADOrderRewardPopup()
     {
         Menu("연혁TV");
-        Pending("PopupOrderReward", "progressive ad reward");
+        PopupSingleton.Instance.Show<PopupOrderReward>("", null, false);
     }
 
     // "btn_hide" is the spot-the-difference button and logs that family's word; "btn_different" the hidden picture.

@@ -23,6 +23,14 @@ public abstract class LobbyTest : GameTest
 
     protected static PopupSingleton Registry => PopupSingleton.Instance;
 
+    /// <summary>
+    /// Runs frames until nothing over the lobby takes its presses: no transition, no network spinner and no advert
+    /// (the title's advert may arrive late and cover the lobby for its length).
+    /// </summary>
+    protected void WaitForIdleLobby() =>
+        Assert.True(Host.RunUntil(() => !Loading.isBlock && !Loading.isLoading && !Host.Scene.Roots.Any(r => r.Name == "AdPanel" && r.ActiveInHierarchy), 30f),
+            "the lobby takes presses");
+
     /// <summary>Runs frames until no transition blocks input any more.</summary>
     protected void Settle() => Assert.True(Host.RunUntil(() => !Loading.isBlock, 5f), "the touch block comes down");
 }

@@ -168,7 +168,7 @@ public static class MenuArt
         Painter.InnerShadow(c, hole, 4, Palette.Gray.Outline.WithAlpha(0xA0));
     }
 
-    private static void LuckyBox(SKCanvas c)
+    internal static void LuckyBox(SKCanvas c)
     {
         using var box = Rect(22, 54, 106, 112, 10);
         Painter.GlossyShape(c, box, Palette.Violet, 3.5f);
@@ -240,7 +240,7 @@ public static class MenuArt
         }
     }
 
-    private static void Gift(SKCanvas c)
+    internal static void Gift(SKCanvas c)
     {
         using var box = Rect(24, 56, 104, 112, 10);
         Painter.GlossyShape(c, box, Palette.Pink, 3.5f);

@@ -39,6 +39,7 @@ public static class GameTemplates
         yield return GachaPopup.Create();
         foreach (var popup in SharePopups.All()) yield return popup;
         foreach (var popup in SupportPopups.All()) yield return popup;
+        foreach (var popup in AdRewardPopups.All()) yield return popup;
     }
 
     public static void AddTo(ContentBuild build)
@@ -64,6 +65,7 @@ public static class GameTemplates
         archive.AddText(DailyCardPopup.LetterController, DailyCardPopup.LetterAnimator().ToJson(), source: "templates/daily_card_letter");
         archive.AddText(GachaPopup.ControllerName, GachaPopup.RevealAnimator().ToJson(), source: $"templates/{GachaPopup.ControllerName}");
         archive.AddText(CardResult.StarController, CardResult.StarAnimator().ToJson(), source: $"templates/{CardResult.StarController}");
+        archive.AddText(AdRewardPopups.LuckyBoxController, AdRewardPopups.LuckyBoxAnimator().ToJson(), source: $"templates/{AdRewardPopups.LuckyBoxController}");
         archive.AddText(RewardPopups.StarBoxController, RewardPopups.StarBoxAnimator().ToJson(), source: "templates/star_box_animator");
         // The picture list lives with the pictures, so loading it brings them in.
         var pictures = LookUps.CardPictureList().ToDocument();

@@ -43,8 +43,13 @@ public static class LobbyScreen
                                 Kit.Text("text_time", 0, "00:00:00", 20, Kit.TextLight, bestFit: true).Size(110, 28).At(0, -44))),
                         EventButton("4_mission", "event_mission", EventMission, "Missions", -268).Add(
                             Badge("new_icon", "0").At(40, 40).Inactive())),
-                    Ui.Object("event_list_left").Anchor(0, 1).Size(130, 290).Pivot(0, 1).At(12, -130).Add(
-                        EventButton("5_heartshop", "pack_heart_3", EventHeartShop, "Heart Shop", 0))),
+                    // The left column: the heart shop, the support offer while one is rolled, and the advert ladder.
+                    Ui.Object("event_list_left").Anchor(0, 1).Size(130, 420).Pivot(0, 1).At(12, -130).Add(
+                        EventButton("5_heartshop", "pack_heart_3", EventHeartShop, "Heart Shop", 0),
+                        Ui.Object("support").Anchor(0.5f, 1).Pivot(0.5f, 1).Size(120, 126).At(0, -134).With("SupportRewardButton").Add(
+                            EventButton("button", "event_support", AdRewardPopups.GiftsCaption, "Gifts", 0).Stretch()),
+                        EventButton("2_adorder", "event_adorder", AdRewardPopups.AdRewardsCaption, "Ad Rewards", -268)
+                            .With("ButtonMethodCall", ("target", "/"), ("component", "LobbyUI"), ("method", "OnClickBtnADOrderRewardPopup")))),
                 BottomBar()));
 
     private static Ui TopBar() =>

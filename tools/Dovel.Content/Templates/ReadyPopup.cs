@@ -36,7 +36,10 @@ public static class ReadyPopup
             TopBar(),
             Ui.Object("panel").Anchor(0.5f, 1).Size(680, 90).At(0, -150).Add(
                 Kit.Image("Button", "btn_back", raycast: true).Anchor(0, 0.5f).Size(80, 80).At(46, 0).With("Button").Add(
-                    Kit.Text("text", 0, "Spot the Difference", 36, Kit.TextLight, "MiddleLeft", bestFit: true, outline: "#6B432ACC").Anchor(1, 0.5f).Pivot(0, 0.5f).Size(460, 60).At(20, 0))),
+                    Kit.Text("text", 0, "Spot the Difference", 36, Kit.TextLight, "MiddleLeft", bestFit: true, outline: "#6B432ACC").Anchor(1, 0.5f).Pivot(0, 0.5f).Size(440, 60).At(20, 0)),
+                // The support offer, while one is rolled.
+                Ui.Object("support").Anchor(1, 0.5f).Size(96, 96).At(-52, 0).With("SupportRewardButton").Add(
+                    Kit.Image("button", "event_support").Stretch().With("Button"))),
             Kit.ScrollList("scrollView", 660, 300, cell, 8).At(0, 258)
                 .With("RecyclingList", ("cellsPerLine", 1)),
             Inner(),

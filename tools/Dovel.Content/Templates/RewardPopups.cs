@@ -44,7 +44,7 @@ public static class RewardPopups
                     Kit.Image("picture", "card_sleepy_mochi", raycast: false).Size(180, 240).At(0, 30),
                     Kit.Text("text", TryAgain, "So close! Try again next time.", 30, Kit.TextDark, bestFit: true).Size(440, 70).At(0, -130)),
                 Kit.Button("button_get", "btn_green", "OK", 260, 96, captionId: GetText).At(0, -170).Add(
-                    Kit.Text("ADReward_text", AdRewardInfo, "A reward for watching the ad", 22, "#6B432AFF", bestFit: true).Size(460, 34).At(0, -76).Inactive())));
+                    Kit.Text("ADReward_text", AdRewardInfo, "A reward for watching the ad", 22, "#6B432AFF", bestFit: true).Size(460, 34).At(0, 72).Inactive())));
 
     /// <summary>The gift box: a closed box that bounces until tapped, then the item (or a boost) and OK.</summary>
     public static Ui GiftBox()
