@@ -82,3 +82,51 @@ tap 482 245
 wait_for "$shots/coin-bank-$lang.png"
 tap 270 727
 wait "$game_pid"
+
+# The advert rewards, in a second run of an ad-free player (each advert answers at once) with three lucky boxes and
+# two of the day's advert steps taken: the lobby's gift button opens the support offer and its Get shows the goods;
+# the Ad Rewards button opens the ladder, whose button takes the third step and starts the cool-down; the lucky-box
+# button opens the boxes and a tap on the box opens one.
+rm -rf "$work/data" && mkdir -p "$work/data"
+echo "{\"int\": {\"coin\": 5000, \"heart\": 2, \"newTitle\": 1, \"DailyBonus\": $today, \"DailyMission\": $today, \"randomBoxCount\": 3, \"ADOrderReward\": 2, \"ad_remove_user\": 1}, \"float\": {}, \"string\": {}}" >"$work/data/settings.json"
+rm -f "$shots"/{support-offer,support-got,ad-ladder,ad-ladder-reward,ad-ladder-wait,lucky-box,lucky-box-opening,lucky-box-open}-"$lang".png "$work"/*.png
+LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" \
+  --screenshot-frame 200 --screenshot "$work/title.png" \
+  --screenshot-frame 290 --screenshot "$work/lobby.png" \
+  --screenshot-frame 340 --screenshot "$shots/support-offer-$lang.png" \
+  --screenshot-frame 390 --screenshot "$shots/support-got-$lang.png" \
+  --screenshot-frame 440 --screenshot "$work/lobby-again.png" \
+  --screenshot-frame 490 --screenshot "$shots/ad-ladder-$lang.png" \
+  --screenshot-frame 540 --screenshot "$shots/ad-ladder-reward-$lang.png" \
+  --screenshot-frame 590 --screenshot "$shots/ad-ladder-wait-$lang.png" \
+  --screenshot-frame 630 --screenshot "$work/lobby-third.png" \
+  --screenshot-frame 680 --screenshot "$shots/lucky-box-$lang.png" \
+  --screenshot-frame 694 --screenshot "$shots/lucky-box-opening-$lang.png" \
+  --screenshot-frame 740 --screenshot "$shots/lucky-box-open-$lang.png" --frames 750 \
+  2> >(grep -v '^ALSA lib' >&2) >"$work/game.out" &
+game_pid=$!
+window="$(xdotool search --sync --name '^Dovel$' | head -1)"
+wait_for "$work/title.png"
+tap 270 480
+# The left column's gift button, the offer's Get, the goods panel's OK.
+wait_for "$work/lobby.png"
+tap 58 245
+wait_for "$shots/support-offer-$lang.png"
+tap 270 597
+wait_for "$shots/support-got-$lang.png"
+tap 270 607
+# The left column's Ad Rewards button, the ladder's advert button, the reward notice's OK, the ladder's close.
+wait_for "$work/lobby-again.png"
+tap 58 346
+wait_for "$shots/ad-ladder-$lang.png"
+tap 270 759
+wait_for "$shots/ad-ladder-reward-$lang.png"
+tap 270 600
+wait_for "$shots/ad-ladder-wait-$lang.png"
+tap 489 153
+# The lucky-box button, then the box itself.
+wait_for "$work/lobby-third.png"
+tap 482 145
+wait_for "$shots/lucky-box-$lang.png"
+tap 270 487
+wait "$game_pid"
