@@ -90,5 +90,5 @@ public sealed class RewardCard : Component
     }
 
     /// <summary>Opens my cards.</summary>
-    public void OnClickMove() => PendingPopups.Log("Card reward", "PopupPhotoCard", "my cards");
+    public void OnClickMove() => PopupPhotoCard.Open();
 }

@@ -40,10 +40,13 @@ public sealed class PopupItemReward : RewardPopupBase
     }
 
     /// <summary>Shows the item of goods <paramref name="type"/> with its count.</summary>
-    public void SetRewardType(int type, int rewardCount)
+    public void SetRewardType(int type, int rewardCount) => SetRewardType(type, string.Format("x{0}", rewardCount));
+
+    /// <summary>Shows the item of goods <paramref name="type"/> with its amount already in words ("+0.5s" for a boost).</summary>
+    public void SetRewardType(int type, string amount)
     {
         if (rewardTypeObjList?.Find("item")?.GetComponent<Image>() is { } item) item.Sprite = GoodsIcons.Second((E_Goods_Type)type);
-        if (rewardTypeObjList?.Find("item/text_num")?.GetComponent<QVText>() is { } count) count.ChangeText = string.Format("x{0}", rewardCount);
+        if (rewardTypeObjList?.Find("item/text_num")?.GetComponent<QVText>() is { } count) count.ChangeText = amount;
         rewardTypeObjList?.SetActive(true);
         againCharacter?.SetActive(false);
         StartBackKeyDelay(BACK_KEY_DELAY);

@@ -15,11 +15,14 @@ public static class RewardNotice
         }, false);
 
     /// <summary>The item-received panel (<see cref="PopupItemReward"/>) of the claims, its advert line hidden.</summary>
-    public static void ShowClaim(E_Goods_Type goods, int count, Action? onClosed) =>
+    public static void ShowClaim(E_Goods_Type goods, int count, Action? onClosed) => ShowClaim(goods, string.Format("x{0}", count), onClosed);
+
+    /// <summary>The same with the amount already in words.</summary>
+    public static void ShowClaim(E_Goods_Type goods, string amount, Action? onClosed) =>
         PopupSingleton.Instance.Show<PopupItemReward>("", popup =>
         {
             if (popup is not PopupItemReward panel) return;
-            panel.SetRewardType((int)goods, count);
+            panel.SetRewardType((int)goods, amount);
             panel.SetInfo(false);
             if (onClosed is not null) panel.delegateOnHideComplete = () => onClosed();
         }, false);

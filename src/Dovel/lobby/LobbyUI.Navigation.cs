@@ -106,7 +106,7 @@ public sealed partial class LobbyUI
     public void OnClickBtnMyCard()
     {
         Menu("내카드");
-        Pending("PopupPhotoCard", "my cards");
+        Cards.PopupPhotoCard.Open();
     }
 
     public void OnClickBtnRanking()

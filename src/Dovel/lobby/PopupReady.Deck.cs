@@ -167,7 +167,7 @@ public sealed partial class PopupReady
     }
 
     /// <summary>My cards; they redraw the slots when they close.</summary>
-    public void OnClickBtnCloset() => PendingPopups.Log("Ready popup", "PopupPhotoCard", "my cards");
+    public void OnClickBtnCloset() => PopupPhotoCard.Open();
 
     private static void OnClickSlot(PhotoSlot tapped)
     {

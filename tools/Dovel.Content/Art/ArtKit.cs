@@ -26,7 +26,7 @@ public static class ArtKit
     /// <summary>Every atlas by archive name with its sprites, in a fixed order.</summary>
     public static IReadOnlyList<(string Archive, IReadOnlyList<SpriteImage> Sprites)> Draw() =>
     [
-        (UiKitArchive, WithShadows([.. UiKitArt.Draw(), .. IconArt.Draw(), .. ShopArt.Draw(), .. BrandArt.DrawSmall(), .. MenuArt.Draw(), .. EventArt.Draw(), .. Cards.CardKitArt.Draw(), .. ReadyArt.Draw(), .. RewardArt.Draw()])),
+        (UiKitArchive, WithShadows([.. UiKitArt.Draw(), .. IconArt.Draw(), .. ShopArt.Draw(), .. BrandArt.DrawSmall(), .. MenuArt.Draw(), .. EventArt.Draw(), .. Cards.CardKitArt.Draw(), .. Cards.CardScreenArt.Draw(), .. ReadyArt.Draw(), .. RewardArt.Draw()])),
         (TitleArchive, [.. BrandArt.DrawTitle()]),
         (PlayArt.Archive, [.. PlayArt.Draw()]),
         (CardArchive, [.. Cards.CardPictures.Draw()]),

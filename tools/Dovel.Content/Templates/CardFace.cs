@@ -10,16 +10,24 @@ public static class CardFace
     public const float Width = 120, Height = 160;
 
     /// <summary>A face of the given size (the children scale with it); <paramref name="button"/> makes it tappable.</summary>
-    public static Ui Create(string name = "CardUI", float width = Width, float height = Height, string star = "star_card_gold", bool button = true)
+    public static Ui Create(string name = "CardUI", float width = Width, float height = Height, string star = "star_card_gold", bool button = true, params Ui[] extra)
     {
-        var s = width / Width;
         var face = Ui.Object(name).Size(width, height).With("Image", ("color", "#00000000"));
         if (button) face.With("Button");
+        return face.With("CardUI").Add(Inner("card", width, star, extra));
+    }
+
+    /// <summary>
+    /// The face itself, stretched over its parent: picture, frame, skill icons, level plate, stars and the
+    /// selection ring, then <paramref name="extra"/> on top.
+    /// </summary>
+    public static Ui Inner(string name, float width, string star = "star_card_gold", params Ui[] extra)
+    {
+        var s = width / Width;
         var stars = Ui.Object("star").Anchor(0.5f, 0).Size(width, 26 * s).At(0, 14 * s);
         for (var i = 1; i <= 5; i++)
             stars.Add(Kit.Image($"star{i}", star, raycast: false).Size(22 * s, 22 * s).At((i - 3) * 19 * s, 0));
-        return face.With("CardUI").Add(
-            Ui.Object("card").Stretch().Add(
+        return Ui.Object(name).Stretch().Add(
                 Kit.Image("Image", "white", raycast: false).Stretch(8 * s, 10 * s, 8 * s, 8 * s),
                 Kit.Image("frame", "card_frame", sliced: true, raycast: false).Stretch(),
                 Ui.Object("card_skill").Anchor(0, 1).Size(30 * s, 64 * s).At(22 * s, -40 * s).Add(
@@ -30,6 +38,7 @@ public static class CardFace
                     Kit.Text("text_level", 0, "Lv.1", Math.Max(14, (int)(18 * s)), Kit.TextLight, bestFit: true).Stretch(4, 2, 4, 2),
                     Kit.Image("max_icon", "card_max", raycast: false).Size(60 * s, 28 * s).Inactive()),
                 stars,
-                Kit.Image("click", "card_select", sliced: true, raycast: false).Stretch(-4, -4, -4, -4).Inactive()));
+                Kit.Image("click", "card_select", sliced: true, raycast: false).Stretch(-4, -4, -4, -4).Inactive())
+            .Add(extra);
     }
 }

@@ -42,4 +42,19 @@ public static class Clips
         clips = clips.ToList(),
         layers = [new AnimatorLayer { name = "Base Layer", defaultState = states[0].name, states = states.ToList() }],
     };
+
+    /// <summary>Adds triggers that lead from any state to their state.</summary>
+    public static AnimatorController WithTriggers(this AnimatorController controller, params (string Trigger, string State)[] triggers)
+    {
+        foreach (var (trigger, state) in triggers)
+        {
+            controller.parameters.Add(new AnimatorParameter { name = trigger, type = AnimatorParameterType.Trigger });
+            controller.layers[0].anyStateTransitions.Add(new AnimatorTransition
+            {
+                to = state,
+                conditions = [new AnimatorCondition { parameter = trigger, mode = ConditionMode.If }],
+            });
+        }
+        return controller;
+    }
 }

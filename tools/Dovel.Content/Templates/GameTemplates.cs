@@ -40,6 +40,9 @@ public static class GameTemplates
         foreach (var popup in SharePopups.All()) yield return popup;
         foreach (var popup in SupportPopups.All()) yield return popup;
         foreach (var popup in AdRewardPopups.All()) yield return popup;
+        yield return Cards.MyCardsPopup.Create();
+        yield return Cards.ComposePopup.Create();
+        yield return Cards.CollectionPopup.Create();
     }
 
     public static void AddTo(ContentBuild build)
@@ -66,6 +69,8 @@ public static class GameTemplates
         archive.AddText(GachaPopup.ControllerName, GachaPopup.RevealAnimator().ToJson(), source: $"templates/{GachaPopup.ControllerName}");
         archive.AddText(CardResult.StarController, CardResult.StarAnimator().ToJson(), source: $"templates/{CardResult.StarController}");
         archive.AddText(AdRewardPopups.LuckyBoxController, AdRewardPopups.LuckyBoxAnimator().ToJson(), source: $"templates/{AdRewardPopups.LuckyBoxController}");
+        foreach (var controller in new[] { Cards.CardScreenParts.PanelAnimator(), Cards.ComposePopup.MainAnimator(), Cards.ComposePopup.SlotAnimator(), Cards.ComposePopup.ButtonAnimator(), Cards.CollectionPopup.BoxAnimator() })
+            archive.AddText(controller.name, controller.ToJson(), source: $"templates/{controller.name}");
         archive.AddText(RewardPopups.StarBoxController, RewardPopups.StarBoxAnimator().ToJson(), source: "templates/star_box_animator");
         // The picture list lives with the pictures, so loading it brings them in.
         var pictures = LookUps.CardPictureList().ToDocument();
