@@ -4,7 +4,8 @@
 # NAME names the run in messages; LANG is a locale (ko_KR.UTF-8, ...); SEED a folder whose files start the run's
 # data folder ("-" for an empty one); READY a line of the game's log to wait for before the script starts ("" for
 # only the window). The SCRIPT has lines of "click X Y" (points of the game's 720 x 1280 canvas, from its top-left
-# corner), "key" (F12) and "wait S". Each "--screenshot-key FILE" among the switches is one F12 shot: the run is
+# corner), "key" (F12), "wait S" and "waitfile F" (until the game has written the file F, for example a --screenshot
+# taken at a set frame, for at most a minute). Each "--screenshot-key FILE" among the switches is one F12 shot: the run is
 # tried again (up to four times) until every such file is written, and fails when one is still missing.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -44,6 +45,7 @@ for attempt in 1 2 3 4; do
         click) xdotool mousemove --window "$win" $((a * w / 720)) $((b * h / 1280)) click 1 ;;
         key) xdotool key --window "$win" F12 ;;
         wait) sleep "$a" ;;
+        waitfile) for _ in $(seq 1 600); do [ -s "$a" ] && break; sleep 0.1; done ;;
       esac
       sleep 0.25
     done <<< "$script"

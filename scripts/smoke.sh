@@ -35,6 +35,8 @@ for lang in ko en ja; do scripts/smoke-road.sh "$shots" "$lang"; done
 for lang in ko en ja; do scripts/smoke-shops.sh "$shots" "$lang"; done
 # Share, ranking, support, the event page, consent and help with real clicks, in each language: scripts/smoke-support.sh.
 scripts/smoke-support.sh "$shots"
+# The card screens with real clicks, in each language: scripts/smoke-cards.sh.
+scripts/smoke-cards.sh "$shots"
 # The drawing-layer check screen: kit art and the three scripts, then (after 1.5 s) a popup opening
 # over a gliding list and a focused text field.
 run --check-screen --data-dir "$(mktemp -d)" --screenshot-frame 40 --screenshot "$shots/check-screen.png" \

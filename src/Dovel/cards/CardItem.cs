@@ -55,7 +55,7 @@ public sealed class CardItem : RecyclingCell
         public QVText? text_getCount;
         public SceneObject? cardbox_check;
         public Image? icon_skill1, icon_skill2;
-        public SceneObject? obj_max, obj_new;
+        public SceneObject? obj_max, obj_new, obj_level_plate;
         public QVData_photo_cardRow? photo_card_data;
         public bool isGetCard;
         public bool isSetCardSlot;
@@ -75,6 +75,7 @@ public sealed class CardItem : RecyclingCell
             icon_skill1 = card_equip?.Find("card_skill/icon1")?.GetComponent<Image>();
             icon_skill2 = card_equip?.Find("card_skill/icon2")?.GetComponent<Image>();
             obj_max = card_equip?.Find("text/max_icon");
+            obj_level_plate = card_equip?.Find("text/plate");
             obj_new = card_equip?.Find("new_icon");
         }
 
@@ -97,6 +98,8 @@ public sealed class CardItem : RecyclingCell
             var level = account.GetPhotoCardPlus(row.id);
             var max = isGetCard && level == CardLook.MAX_LEVEL;
             obj_max?.SetActive(max);
+            // A card not owned, or at MAX, has no level to show on its plate.
+            obj_level_plate?.SetActive(isGetCard && !max);
             Write(text_level, !isGetCard || max ? "" : string.Format("Lv.{0}", level));
             Write(text_getCount, isGetCard ? string.Format("x{0}", account.GetPhotoCardCount(row.id)) : "");
             obj_new?.SetActive(account.newPhotoCardList.Contains(row.id));

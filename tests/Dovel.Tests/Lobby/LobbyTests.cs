@@ -196,7 +196,7 @@ public sealed class LobbyTests : LobbyTest
     [Fact]
     public void Buttons_of_popups_still_to_come_log_the_popup_they_will_open()
     {
-        Host.Click(Lobby.btn_mycard!.SceneObject);
-        Assert.Contains(Warnings, w => w.Contains("PopupPhotoCard"));
+        Host.Click(Lobby.btn_ranking!.SceneObject);
+        Assert.Contains(Warnings, w => w.Contains("PopupRanking"));
     }
 }

@@ -22,7 +22,7 @@ public static class CardScreenParts
     public static Ui Screen(string className, Tab current, (string Field, object? Value)[] fields, params Ui[] content) =>
         PopupFrame.Create(className,
             [
-                Kit.Image("bg", "white", "#FCE9D8FF", raycast: true).Stretch(-4, -4, -4, -4),
+                Kit.Image("bg", "white", "#FCE9D8FF", sliced: true).Stretch(-4, -4, -4, -4),
                 Kit.Image("board", "panel_popup", sliced: true, raycast: false).Stretch(12, 14, 12, 150),
                 Title(current),
                 Tabs(current),

@@ -14,9 +14,9 @@ public static class MyCardsPopup
             Ui.Object("TopUI").Stretch().Add(
                 Ui.Object("category").Size(680, 64).At(0, 404).Add(SkillOpener(), GradeOpener(), CardScreenParts.OwnedOpener(236, 0))),
             Ui.Object("RightUI").Stretch().Add(
-                Kit.Image("well", "panel_inner", sliced: true, raycast: false).Size(690, 652).At(0, -292),
-                Kit.ScrollList("scrollView", 680, 640, CardScreenParts.GridRow("CardItem", "Card01", "Card02", CellWidth, CellHeight,
-                    name => CardScreenParts.CardCell(name, CellWidth, CellHeight)), 6).At(0, -292)),
+                Kit.Image("well", "panel_inner", sliced: true, raycast: false).Size(690, 582).At(0, -334),
+                Kit.ScrollList("scrollView", 680, 570, CardScreenParts.GridRow("CardItem", "Card01", "Card02", CellWidth, CellHeight,
+                    name => CardScreenParts.CardCell(name, CellWidth, CellHeight)), 6).At(0, -334)),
             // After the grid, so that a full deck's change indicator dims it too.
             Ui.Object("LeftUI").Stretch().Add(DeckButtons(), Pockets(), SlotButtons(), Change()),
             CardScreenParts.MiniPopup(withInfo: true),
@@ -52,32 +52,32 @@ public static class MyCardsPopup
 
     private static Ui Pockets()
     {
-        var inner = Ui.Object("inner").Size(690, 270).At(0, 168).Add(
+        var inner = Ui.Object("inner").Size(690, 340).At(0, 133).Add(
             Kit.Image("plate", "ready_board_d", sliced: true, raycast: false).Stretch(-6, -6, -6, -6));
         for (var i = 1; i <= 3; i++)
-            inner.Add(Ui.Object($"card_pocket{i}").Size(222, 262).At((i - 2) * 228, 0).Add(
+            inner.Add(Ui.Object($"card_pocket{i}").Size(222, 332).At((i - 2) * 228, 0).Add(
                 Ui.Object("card_off").Stretch().Add(
-                    Kit.Image("well", "card_empty", sliced: true, raycast: false).Size(108, 144).At(0, 50),
-                    Kit.Image("plus", "btn_plus", raycast: false).Size(48, 48).At(0, 50)),
+                    Kit.Image("well", "card_empty", sliced: true, raycast: false).Size(100, 133).At(0, 90),
+                    Kit.Image("plus", "btn_plus", raycast: false).Size(48, 48).At(0, 90)),
                 Ui.Object("card_on").Stretch().Inactive().Add(
-                    Ui.Object("card").Size(108, 144).At(0, 50).Add(CardFace.Create("CardUI", 108, 144, "star_card_gold", button: false)),
-                    Kit.Text("card_text", 0, "", 22, Kit.TextDark, bestFit: true).Size(214, 30).At(0, -40),
-                    Ui.Object("ability").Stretch().Add(Skill("ability_box", -76), Skill("ability_box1", -110)))));
+                    Ui.Object("card").Size(100, 133).At(0, 90).Add(CardFace.Create("CardUI", 100, 133, "star_card_gold", button: false)),
+                    Kit.Text("card_text", 0, "", 22, Kit.TextDark, bestFit: true).Size(214, 28).At(0, 8),
+                    Ui.Object("ability").Stretch().Add(Skill("ability_box", -46), Skill("ability_box1", -118)))));
         return inner;
     }
 
     private static Ui Skill(string name, float y) =>
-        Kit.Image(name, "panel_item", sliced: true, raycast: false).Size(216, 32).At(0, y).Add(
-            Ui.Object("ui_circle_icon").Anchor(0, 0.5f).At(18, 0).Add(Kit.Image("skill_icon", null, raycast: false).Size(26, 26)),
-            Kit.Text("ability_text", 0, "", 16, Kit.TextDark, "MiddleLeft", bestFit: true).Anchor(0, 0.5f).Pivot(0, 0.5f).Size(112, 28).At(34, 0),
-            Kit.Text("text_percent", 0, "", 18, CardScreenParts.Pink, "MiddleRight", bestFit: true).Anchor(1, 0.5f).Pivot(1, 0.5f).Size(66, 28).At(-6, 0));
+        Kit.Image(name, "panel_item", sliced: true, raycast: false).Size(216, 68).At(0, y).Add(
+            Ui.Object("ui_circle_icon").Anchor(0, 1).At(20, -17).Add(Kit.Image("skill_icon", null, raycast: false).Size(28, 28)),
+            Kit.Text("text_percent", 0, "", 22, CardScreenParts.Pink, "MiddleRight", bestFit: true).Anchor(1, 1).Pivot(1, 0.5f).Size(150, 28).At(-10, -17),
+            Kit.Text("ability_text", 0, "", 16, Kit.TextDark, "MiddleLeft", bestFit: true).Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Size(-16, 36).At(0, 3));
 
     // Invisible presses over the three pockets' cards.
     private static Ui SlotButtons()
     {
-        var slots = Ui.Object("btn_slots").Size(690, 270).At(0, 168);
+        var slots = Ui.Object("btn_slots").Size(690, 340).At(0, 133);
         for (var i = 1; i <= 3; i++)
-            slots.Add(Kit.Image($"btn_slot{i}", "white", "#00000000").Size(150, 176).At((i - 2) * 228, 50).With("Button"));
+            slots.Add(Kit.Image($"btn_slot{i}", "white", "#00000000").Size(150, 170).At((i - 2) * 228, 84).With("Button"));
         return slots;
     }
 
@@ -89,8 +89,8 @@ public static class MyCardsPopup
             Kit.Image("hint", "panel_header", sliced: true, raycast: false).Size(560, 76).At(0, 346).Add(
                 Kit.Text("text", SwapHint, "Pick the card to swap out", 28, Kit.TextLight, bestFit: true, outline: "#A0522D88").Stretch(30, 14, 30, 14)));
         for (var i = 1; i <= 3; i++)
-            change.Add(Kit.Image($"card_{i}", "card_select", sliced: true).Size(140, 176).At((i - 2) * 228, 218).With("Button").Add(
-                Kit.Image("swap", "fusion_arrow", raycast: false).Size(44, 34).At(0, -108)));
+            change.Add(Kit.Image($"card_{i}", "card_select", sliced: true).Size(130, 166).At((i - 2) * 228, 223).With("Button").Add(
+                Kit.Image("swap", "fusion_arrow", raycast: false).Size(44, 34).At(0, -100)));
         return change;
     }
 
