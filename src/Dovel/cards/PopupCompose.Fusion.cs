@@ -1,5 +1,6 @@
 using Dovel.Data;
 using Dovel.Data.Tables;
+using Dovel.Engine.Graphics;
 using Dovel.Engine.Scene;
 using Dovel.Engine.Timing;
 using Dovel.Engine.UI;
@@ -20,38 +21,21 @@ public sealed partial class PopupCompose
     public const int NO_RESULT_STRING_ID = 74017;
     public const string SYNTHESIS_EVENT = "synthesis", GET_CARD_EVENT = "get_card";
     public const string COMPOSE_TRIGGER = "compose", IDLE_TRIGGER = "idle";
-    public const float STAR_STEP = 0.2f;
 
     /// <summary>True from a fusion until its result's OK: the fusion button and the slots do nothing meanwhile.</summary>
     public bool isResultShowing;
 
     public CanvasGroup? result_buttons;
-    public List<SceneObject> resultStars = new();
-    public QVText? text_result_name;
-    public SceneObject? result_new;
-    public Image?[] resultSkillIcons = new Image?[2];
-    public QVText?[] resultSkillTexts = new QVText?[2];
-    public QVText?[] resultSkillValues = new QVText?[2];
+    public CardResultView? result;
+    public List<Sprite> gradeLightSprites = new();
 
     private void InitResultUI(SceneObject? root)
     {
         gacha_open = root?.Find("gacha_open");
         result_buttons = gacha_open?.Find("btn")?.GetComponent<CanvasGroup>();
         gacha_open?.Find("btn/btn_ok")?.GetComponent<Button>()?.OnClick.AddListener(OnClickBtnResultOK);
-        resultStars = new List<SceneObject>();
-        for (var i = 1; i <= 5; i++)
-            if (gacha_open?.Find($"card/star/star{i}") is { } star) resultStars.Add(star);
-        text_result_name = gacha_open?.Find("card/text")?.GetComponent<QVText>();
-        cardUI = gacha_open?.Find("card/card1/CardUI")?.GetComponent<CardUI>();
-        result_new = gacha_open?.Find("card/card1/new");
-        string[] lines = ["card/ability/ability_box", "card/ability/ability_box1"];
-        for (var i = 0; i < 2; i++)
-        {
-            var line = gacha_open?.Find(lines[i]);
-            resultSkillIcons[i] = line?.Find("ui_circle_icon/skill_icon")?.GetComponent<Image>();
-            resultSkillTexts[i] = line?.Find("ability_text")?.GetComponent<QVText>();
-            resultSkillValues[i] = line?.Find("text_percent")?.GetComponent<QVText>();
-        }
+        result = new CardResultView(gacha_open, gradeLightSprites);
+        cardUI = result.cardUI;
     }
 
     /// <summary>
@@ -120,34 +104,14 @@ public sealed partial class PopupCompose
         var slots = SlotIndexes;
         for (var i = 0; i < 3; i++) composeSlots[i]?.Set(slots[i]);
         Loading.SetTouchBlock(true);
-        foreach (var star in resultStars) star.SetActive(false);
-        if (gachaResultData is not { } row) return;
-        Write(text_result_name, CardLook.Local(row.name_ref));
-        cardUI?.Set(row);
-        result_new?.SetActive(account.newPhotoCardList.Contains(id) && account.GetPhotoCardCount(id) == 1);
-        FillSkill(0, row.skill_1_ref, row.GetCurrentSkill1Value);
-        var second = row.skill_2 != CardLook.NO_SKILL;
-        resultSkillTexts[1]?.SceneObject.Parent?.SetActive(second);
-        if (second) FillSkill(1, row.skill_2_ref, row.GetCurrentSkill2Value);
-    }
-
-    private void FillSkill(int i, QVData_skillRow? skill, float value)
-    {
-        if (resultSkillIcons[i]) resultSkillIcons[i]!.Sprite = CardLook.SkillIcon(skill);
-        Write(resultSkillTexts[i], CardLook.Local(skill?.desc_ref));
-        Write(resultSkillValues[i], CardLook.SkillText(skill, value));
+        if (gachaResultData is { } row) result?.Set(row);
     }
 
     /// <summary>Lights result star <paramref name="star"/> and the next 0.2 s later; past the grade, input is free again.</summary>
     public void PlayStarAni(int star)
     {
-        if (gachaResultData is null || star >= gachaResultData.grade || star >= resultStars.Count)
-        {
-            Loading.SetTouchBlock(false);
-            return;
-        }
-        resultStars[star].SetActive(true);
-        QVUtility.DelayProcces(() => PlayStarAni(star + 1), STAR_STEP);
+        if (result is null || gachaResultData is null) Loading.SetTouchBlock(false);
+        else result.PlayStarAni(star, gachaResultData.grade);
     }
 
     /// <summary>Back from the result to empty slots and a fresh list.</summary>

@@ -60,7 +60,7 @@ public sealed class FusionTests : CardScreenTest
         Assert.True(Dovel.Framework.Loading.Loading.isBlock);
         Host.Advance(2.5f);
         Assert.True(popup.gacha_open!.ActiveSelf);
-        Assert.Equal(2, popup.resultStars.Count(s => s.ActiveSelf));
+        Assert.Equal(2, popup.result!.starList.Count(s => s.ActiveSelf));
         Assert.False(Dovel.Framework.Loading.Loading.isBlock);
 
         // A second press while the result shows takes nothing, even with copies to spare; the back key is the result's OK.

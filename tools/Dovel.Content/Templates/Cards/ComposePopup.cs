@@ -14,7 +14,7 @@ public static class ComposePopup
     private const float CellWidth = 170, CellHeight = 226;
 
     public static Ui Create() =>
-        CardScreenParts.Screen("PopupCompose", CardScreenParts.Tab.Fusion, [],
+        CardScreenParts.Screen("PopupCompose", CardScreenParts.Tab.Fusion, [("gradeLightSprites", Art.Cards.GachaArt.GradeLights)],
             Ui.Object("TopUI").Stretch().Add(
                 Ui.Object("category").Size(680, 64).At(0, 404).Add(
                     Kit.Text("hint", HintWord, "", 24, CardScreenParts.Soft, "MiddleLeft", bestFit: true).Size(440, 56).At(-110, 0),
@@ -83,29 +83,10 @@ public static class ComposePopup
             Kit.Image("flash", "glow_round", "#FFFFFFFF", raycast: false).Size(700, 700).At(0, 60));
     }
 
-    private static Ui Result()
-    {
-        var stars = Ui.Object("star").Size(320, 60).At(0, 430);
-        for (var i = 1; i <= 5; i++) stars.Add(Kit.Image($"star{i}", "star_icon", raycast: false).Size(58, 58).At((i - 3) * 62, 0).Inactive());
-        return Ui.Object("gacha_open").Stretch().Inactive().With("CanvasGroup").Add(
-            Kit.Image("bg", "bg_dim", "#1E1428E0", sliced: true).Stretch(-4, -4, -4, -4),
-            Kit.Image("glow", "fusion_ring", raycast: false).Size(620, 620).At(0, 150),
-            Ui.Object("card").Stretch().Add(
-                stars,
-                Ui.Object("card1").Size(300, 400).At(0, 150).Add(
-                    CardFace.Create("CardUI", 300, 400, "star_card_gold", button: false),
-                    Kit.Image("new", "badge_new", raycast: false).Size(110, 64).At(130, 190).Inactive()),
-                Kit.Text("text", 0, "", 40, Kit.TextLight, bestFit: true, outline: "#A0522DCC").Size(600, 64).At(0, -96),
-                Ui.Object("ability").At(0, -190).Add(Skill("ability_box", 0), Skill("ability_box1", -76))),
-            Ui.Object("btn").Stretch().With("CanvasGroup").Add(
-                Kit.Button("btn_ok", "btn_green", "OK", 280, 100, captionId: 12001).At(0, -420)));
-    }
-
-    private static Ui Skill(string name, float y) =>
-        Kit.Image(name, "panel_item", sliced: true, raycast: false).Size(600, 66).At(0, y).Add(
-            Ui.Object("ui_circle_icon").Anchor(0, 0.5f).At(38, 0).Add(Kit.Image("skill_icon", null, raycast: false).Size(48, 48)),
-            Kit.Text("ability_text", 0, "", 24, Kit.TextDark, "MiddleLeft", bestFit: true).Anchors(0, 0, 1, 1).Size(-210, -10).At(-30, 0),
-            Kit.Text("text_percent", 0, "", 28, CardScreenParts.Pink, "MiddleRight", bestFit: true).Anchor(1, 0.5f).Size(120, 52).At(-72, 0));
+    // The same result as a draw's, with the fusion's one OK.
+    private static Ui Result() =>
+        CardResult.Create(Ui.Object("btn").Stretch().With("CanvasGroup").Add(
+            Kit.Button("btn_ok", "btn_green", "OK", 280, 100, captionId: 12001).At(0, -470)));
 
     /// <summary>
     /// The fusion clip: the faces swirl into the ring, a flash, then the result fades in and its star reveal starts
@@ -134,16 +115,17 @@ public static class ComposePopup
                         Track("compose_open/ring", AnimatedProperty.Rotation, (0, 0), (1.4f, 200)),
                         Track("compose_open/flash", AnimatedProperty.GraphicAlpha, (0, 0), (1.0f, 0), (1.25f, 1), (1.45f, 1)),
                         Track("gacha_open", AnimatedProperty.Active, (0, 0), (1.4f, 0), (1.45f, 1), (1.8f, 1)),
-                        Track("gacha_open", AnimatedProperty.CanvasGroupAlpha, (0, 0), (1.45f, 0), (1.75f, 1), (1.8f, 1)),
+                        Track("gacha_open/light", AnimatedProperty.LocalScaleX, (0, 0.3f), (1.45f, 0.3f), (1.8f, 1)),
+                        Track("gacha_open/light", AnimatedProperty.LocalScaleY, (0, 0.3f), (1.45f, 0.3f), (1.8f, 1)),
                         Track("gacha_open/card/card1", AnimatedProperty.LocalScaleX, (0, 0.4f), (1.45f, 0.4f), (1.65f, 1.1f), (1.8f, 1)),
                         Track("gacha_open/card/card1", AnimatedProperty.LocalScaleY, (0, 0.4f), (1.45f, 0.4f), (1.65f, 1.1f), (1.8f, 1)),
                         .. faces,
                     ])
                     .WithEvent(1.8f, "PopupComposePlayStarAni"),
-                Clip("compose_result", 0.1f, false,
-                    Track("compose_open", AnimatedProperty.Active, (0, 0), (0.1f, 0)),
-                    Track("gacha_open", AnimatedProperty.Active, (0, 1), (0.1f, 1)),
-                    Track("gacha_open", AnimatedProperty.CanvasGroupAlpha, (0, 1), (0.1f, 1))),
+                Clip("compose_result", 12f, true,
+                    Track("compose_open", AnimatedProperty.Active, (0, 0), (12f, 0)),
+                    Track("gacha_open", AnimatedProperty.Active, (0, 1), (12f, 1)),
+                    Track("gacha_open/light", AnimatedProperty.Rotation, (0, 0), (12f, 360))),
             ],
             State("compose_idle", "compose_idle"),
             State("compose_fusion", "compose_fusion", next: "compose_result"),
