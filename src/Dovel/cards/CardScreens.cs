@@ -80,8 +80,15 @@ public static class CardScreens
         else Registry.Show("PopupGacha", "", null);
     }
 
-    /// <summary>The help pages at page <paramref name="page"/>.</summary>
-    public static void OpenHelp(int page) => PendingPopups.Log("Card screens", "PopupTutorial", $"help page {page}");
+    /// <summary>The help pages at page <paramref name="page"/>; <paramref name="onHidden"/> runs when they close.</summary>
+    public static void OpenHelp(int page, Action? onHidden = null)
+    {
+        PopupTutorial.popupcase = page;
+        Registry.Show<PopupTutorial>("", popup =>
+        {
+            if (onHidden is not null) popup.delegateOnHideComplete = () => onHidden();
+        }, false);
+    }
 
     private static bool Registered(string name) => Registry.popups.TryGetValue(name, out var popup) && popup;
 }

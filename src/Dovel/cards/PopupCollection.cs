@@ -49,8 +49,7 @@ public sealed class PopupCollection : AbstractPopup
         Bind(root, "title_box/title_text/Question", () =>
         {
             QVSound.Instance.effect.Play(SoundFileName.menu_select);
-            CardScreens.OpenHelp(HELP_PAGE);
-            UpdateRewardCount();
+            CardScreens.OpenHelp(HELP_PAGE, UpdateRewardCount);
         });
         var category = root?.Find("TopUI/category/total");
         category?.GetComponent<Button>()?.OnClick.AddListener(OnClickBtnCategoryOpen);

@@ -235,4 +235,13 @@ public sealed class MyCardsTests : CardScreenTest
         Settle();
         Assert.False(Registry.IsShow<PopupPhotoCard>());
     }
+
+    [Fact]
+    public void The_help_mark_opens_the_help_on_the_my_cards_page()
+    {
+        var popup = OpenMyCards();
+        Tap(popup.btn_help!.SceneObject);
+        Assert.True(StepUntil(() => Registry.IsShow<PopupTutorial>(), 10));
+        Assert.Equal(PopupPhotoCard.HELP_PAGE, PopupTutorial.popupcase);
+    }
 }

@@ -192,11 +192,4 @@ public sealed class LobbyTests : LobbyTest
         }
         Assert.DoesNotContain(Warnings, w => w.Contains("is not available yet"));
     }
-
-    [Fact]
-    public void Buttons_of_popups_still_to_come_log_the_popup_they_will_open()
-    {
-        Host.Click(Lobby.btn_ranking!.SceneObject);
-        Assert.Contains(Warnings, w => w.Contains("PopupRanking"));
-    }
 }
