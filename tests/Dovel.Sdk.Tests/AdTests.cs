@@ -24,11 +24,13 @@ public class AdTests : SdkTest, IDisposable
 
     private List<string> Events => events.Select(e => e.Event).ToList();
 
-    // Events come from worker threads: run frames until the expected number has arrived.
-    private void WaitFor(int count)
+    // Events come from worker threads: run frames until the expected number has arrived. Every delay of these
+    // tests is on the game clock or zero, so an event that is coming comes within milliseconds: a wait that
+    // expects none to arrive needs only a short limit.
+    private void WaitFor(int count, double limitSeconds = 5)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (events.Count < count && watch.Elapsed < TimeSpan.FromSeconds(5))
+        while (events.Count < count && watch.Elapsed < TimeSpan.FromSeconds(limitSeconds))
         {
             Host.Step();
             Thread.Sleep(1);
@@ -107,7 +109,7 @@ public class AdTests : SdkTest, IDisposable
         ad.Destroy();
         Host.Advance(AdSettings.DefaultShowSeconds + 1);
         ad.Load(new AdLoadRequest());
-        WaitFor(3);
+        WaitFor(3, limitSeconds: 0.5);
 
         Assert.Equal(["loaded", "opening"], Events);
         Assert.Empty(Host.Scene.FindComponents<AdPanel>());
@@ -146,7 +148,7 @@ public class AdTests : SdkTest, IDisposable
         try
         {
             UseSettings(("ads.seconds", "1"), ("ads.load_seconds", "0"));
-            LoadAndShow(new InterstitialAdUnit("unit-words"));
+            LoadAndShow(Watch(new InterstitialAdUnit("unit-words")));
             Host.Step();
             var panel = Assert.Single(Host.Scene.FindComponents<AdPanel>());
             var texts = panel.SceneObject.GetComponentsInChildren<Engine.UI.Label>().Select(l => l.Text).ToList();
