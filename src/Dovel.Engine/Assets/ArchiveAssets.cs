@@ -68,8 +68,11 @@ public sealed class ArchiveAssets
         {
             if (!fonts.TryGetValue(name, out var font))
             {
-                var face = FontFace.FromBytes(Archive.ReadBytes(name));
-                fonts[name] = font = new Font(name, face, SystemFonts.Fallback(face.FamilyName));
+                fonts[name] = font = SharedAssets.GetOrMake(Archive, "face " + name, () =>
+                {
+                    var face = FontFace.FromBytes(Archive.ReadBytes(name));
+                    return new Font(name, face, SystemFonts.Fallback(face.FamilyName));
+                });
             }
             return font;
         }
@@ -88,7 +91,7 @@ public sealed class ArchiveAssets
         lock (gate)
         {
             if (!pages.TryGetValue(info.Entry, out var page))
-                pages[info.Entry] = page = new Texture(info.Entry, Archive.ReadBytes(info.Name));
+                pages[info.Entry] = page = SharedAssets.GetOrMake(Archive, "page " + info.Entry, () => new Texture(info.Entry, Archive.ReadBytes(info.Name)));
             return page;
         }
     }

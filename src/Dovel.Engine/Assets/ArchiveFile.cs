@@ -17,6 +17,8 @@ public sealed class ArchiveFile : IDisposable
     private ArchiveFile(string path, ZipArchive zip, List<AssetInfo> assets)
     {
         FilePath = path;
+        var file = new FileInfo(path);
+        Identity = $"{path}|{file.Length}|{file.LastWriteTimeUtc.Ticks}";
         _zip = zip;
         Assets = assets;
         _byName = assets.ToDictionary(a => a.Name, StringComparer.Ordinal);
@@ -24,6 +26,9 @@ public sealed class ArchiveFile : IDisposable
 
     /// <summary>The full path the archive was opened from.</summary>
     public string FilePath { get; }
+
+    /// <summary>The file as opened: its path, size and time; another open of the unchanged file has the same.</summary>
+    internal string Identity { get; }
 
     /// <summary>Every asset of the archive, in index order.</summary>
     public IReadOnlyList<AssetInfo> Assets { get; }

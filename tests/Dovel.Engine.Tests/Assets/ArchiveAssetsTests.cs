@@ -35,4 +35,33 @@ public class ArchiveAssetsTests
         }
         finally { File.Delete(path); }
     }
+
+    [Fact]
+    public void Two_opens_of_one_file_share_its_pages_and_a_file_written_anew_gets_its_own()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"kit-{Guid.NewGuid():N}");
+        void Write(Color colour)
+        {
+            var writer = new ArchiveWriter();
+            writer.AddEntry("pages/kit.png", TestImages.Png(8, 8, (_, _) => colour));
+            writer.AddAsset(new AssetInfo("btn", AssetType.Sprite, "pages/kit.png") { Rect = new PixelRect(0, 0, 8, 8) });
+            writer.Save(path);
+        }
+        Texture Page(ArchiveFile file) => ((Sprite)new ArchiveAssets(file).Load("btn", typeof(Sprite))!).Texture;
+        try
+        {
+            Write(new Color(1, 1, 1));
+            using var first = ArchiveFile.Open(path);
+            using var second = ArchiveFile.Open(path);
+            Assert.Same(Page(first), Page(second));
+
+            File.Delete(path);
+            Write(new Color(1, 0, 0, 0.5f));
+            using var rewritten = ArchiveFile.Open(path);
+            var fresh = Page(rewritten);
+            Assert.NotSame(Page(first), fresh);
+            Assert.NotEqual(Page(first).EncodedPng, fresh.EncodedPng);
+        }
+        finally { File.Delete(path); }
+    }
 }
