@@ -83,6 +83,13 @@ public sealed class MyCardsTests : CardScreenTest
         Assert.True(popup.photoSlotList[2].photoOn!.ActiveSelf);
         Assert.True(Cells(popup.scrollView).First(c => c.photo_card_data?.id == 2).cardbox_check!.ActiveSelf);
 
+        // The equip button says what it will do: take a deck card out, or swap another into the full deck.
+        popup.ShowMiniPopup(Card(1), true, false);
+        Assert.Equal("Unequip", popup.card_equip_info!.text_btn_default!.Text);
+        popup.ShowMiniPopup(Card(4), true, false);
+        Assert.Equal("Swap", popup.card_equip_info.text_btn_default.Text);
+        popup.HideMiniPopup();
+
         // A full deck: the indicator, and its cancel changes nothing.
         Equip(4);
         Assert.True(popup.obj_card_change!.ActiveSelf);

@@ -165,7 +165,7 @@ public static class CardScreenParts
                 Ui.Object("full").Stretch(4, 4, 4, 4).With("Image", ("sprite", "gauge_fill_orange"), ("type", "Filled"), ("fillMethod", "Horizontal"), ("fillAmount", 0.1f), ("raycastTarget", false)).Add(
                     Ui.Object("full_light").Stretch().With("Image", ("sprite", "gauge_fill_pink"), ("color", "#FFFFFF00"), ("type", "Filled"), ("fillMethod", "Horizontal"), ("fillAmount", 0.1f), ("raycastTarget", false))),
                 Kit.Text("text", 0, "Lv.1", 26, Kit.TextLight, bestFit: true, outline: "#00000088").Stretch(8, 2, 8, 2)),
-            Kit.Button("btn(1)", "btn_sky", "Equip", 250, 104).At(-140, -380),
+            Kit.Button("btn(1)", "btn_sky", "Equip", 250, 104, captionId: 15028).At(-140, -380),
             Kit.Image("btn", "btn_green", sliced: true).Size(270, 104).At(140, -380).With("Button").Add(
                 Ui.Object("default").Stretch().Add(
                     Kit.Text("caption", LevelUpWord, "Level Up", 28, Kit.TextLight, bestFit: true, outline: "#00000055").Size(220, 40).At(0, 20),
