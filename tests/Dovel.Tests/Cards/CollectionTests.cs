@@ -99,6 +99,27 @@ public sealed class CollectionTests : CardScreenTest
         Assert.True(Row(popup, 5).btn_3_text!.ActiveSelf);
     }
 
+    [Fact]
+    public void Closing_the_panel_of_a_new_card_clears_its_mark_and_redraws_the_grid_where_it_was()
+    {
+        Own(1);
+        Own(2);
+        Account.RemoveNewPhotoCard(2);
+        var popup = OpenCollection();
+        popup.scrollView!.ScrollTo(popup.scrollView.Count * 2 - 1);
+        var at = popup.scrollView.FirstVisibleIndex;
+        Assert.True(at > 0);
+        var cell = Cells(popup.scrollView).First(c => c.photo_card_data?.id == 1);
+        Assert.True(cell.obj_new!.ActiveSelf);
+        Tap(cell.card_equip);
+        Assert.True(popup.obj_card_equip!.ActiveInHierarchy);
+        Assert.False(popup.card_equip_info!.btn_default!.SceneObject.ActiveSelf);
+        Tap(popup.card_equip_info.btn_x!.SceneObject);
+        Assert.DoesNotContain(1, Account.newPhotoCardList);
+        Assert.Equal(at, popup.scrollView.FirstVisibleIndex);
+        Assert.False(Cells(popup.scrollView).First(c => c.photo_card_data?.id == 1).obj_new!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(E_Goods_Type.Coin, 300)]
     [InlineData(E_Goods_Type.Heart, 2)]
