@@ -38,10 +38,12 @@ public sealed class PopupOrderReward : AbstractPopup
         public SceneObject? obj_get;
         public Image? img_reward_item;
         public QVText? text_reward_count;
+        private SceneObject? box;
 
         /// <summary>The parts of the step at <paramref name="box"/>.</summary>
         public static RewardItem Of(SceneObject? box) => new()
         {
+            box = box,
             obj_default = box?.Find("box_default"),
             img_arrow = box?.Find("box_default/arrow")?.GetComponent<Image>(),
             obj_get = box?.Find("box_get"),
@@ -49,9 +51,13 @@ public sealed class PopupOrderReward : AbstractPopup
             text_reward_count = box?.Find("text_num")?.GetComponent<QVText>(),
         };
 
+        /// <summary>Shows or hides the whole step (a step the table lacks shows nothing).</summary>
+        public void SetShown(bool shown) => box?.SetActive(shown);
+
         /// <summary>Draws step <paramref name="index"/> (from 0): its goods, taken mark and the next step's bright arrow.</summary>
         public void SetRewardItem(QVData_progressive_adsRow info, int index)
         {
+            SetShown(true);
             if (img_reward_item) img_reward_item!.Sprite = GoodsIcons.Plain((E_Goods_Type)info.goods_id);
             if (text_reward_count) text_reward_count!.ChangeText = string.Format("x{0}", info.count);
             var taken = index < StepsTaken;
@@ -122,6 +128,7 @@ public sealed class PopupOrderReward : AbstractPopup
         for (var i = 0; i < rewardItemList.Count; i++)
         {
             if (data.Getprogressive_adsRow(i + 1) is { } row) rewardItemList[i].SetRewardItem(row, i);
+            else rewardItemList[i].SetShown(false);
         }
         var able = IsADAble;
         obj_play_on?.SetActive(able);
@@ -155,7 +162,8 @@ public sealed class PopupOrderReward : AbstractPopup
     /// <summary>The advert button: all six taken tells so, a running cool-down does nothing.</summary>
     public void OnClickBtnAD()
     {
-        if (StepsTaken > STEP_COUNT - 1)
+        // A step the table lacks ends the ladder early: no advert is watched for nothing.
+        if (StepsTaken > STEP_COUNT - 1 || QVDataManager.Instance.Getprogressive_adsRow(StepsTaken + 1) is null)
         {
             PopupSingleton.Instance.ShowNormal(ALL_TAKEN_STRING_ID, null);
             return;

@@ -160,6 +160,21 @@ public sealed class OrderRewardTests : LobbyTest, IDisposable
         Assert.Equal(6, Account.ADOrderReward);
     }
 
+    [Fact]
+    public void A_step_the_table_lacks_is_not_shown_and_asks_for_no_advert()
+    {
+        QVDataManager.Instance.Getprogressive_adsDatabase().dicprogressive_adsRow.Remove(4);
+        Account.ADOrderReward = 3;
+        var coins = Account.coin;
+        var popup = Open();
+        Assert.False(popup.SceneObject.Find("AnimationRoot/BottomUI/reward/reward_box4")!.ActiveSelf);
+        Assert.True(popup.SceneObject.Find("AnimationRoot/BottomUI/reward/reward_box5")!.ActiveSelf);
+        popup.OnClickBtnAD();
+        Assert.True(StepUntil(() => Registry.IsShow<PopupNormal>()));
+        Assert.Equal((3, coins), (Account.ADOrderReward, Account.coin));
+        Assert.False(PrefStore.HasKey(PopupOrderReward.COOLTIME_KEY));
+    }
+
     [Theory]
     [InlineData("2024")]
     [InlineData("abcdefghijklmn")]

@@ -251,6 +251,43 @@ public sealed class SupportRewardTests : LobbyTest
         Assert.True(Host.RunUntil(() => !Registry.IsShow<PopupADReward_support>(), 5f));
     }
 
+    [Theory]
+    [InlineData("yes", true)]
+    [InlineData("no", false)]
+    [InlineData("load_failure", false)]
+    public void A_player_who_sees_adverts_is_paid_only_for_one_watched_to_its_end_after_the_offer_has_closed(string outcome, bool paid)
+    {
+        using var internet = new LoopbackPage();
+        var probe = Dovel.Foundation.QVUtility.internetProbeAddress;
+        Dovel.Engine.Hosting.Application.NetworkReachableOverride = true;
+        Dovel.Foundation.QVUtility.internetProbeAddress = internet.Address;
+        try
+        {
+            Dovel.Sdk.ServiceSettings.Current = Dovel.Sdk.ServiceSettings.FromValues(
+                new Dictionary<string, string> { ["ads.outcome"] = outcome, ["ads.seconds"] = "1", ["ads.load_seconds"] = "0" });
+            UseRows(Row(1, 301, 2, 2, 1000, 1000));
+            Offer.SetRewardItem();
+            var hints = Account.hint;
+            var popup = OpenOffer();
+            Assert.True(popup.obj_AdLabel!.ActiveSelf);
+            Assert.False(popup.obj_NoAdLabel!.ActiveSelf);
+            Host.Click(popup.btn_AD!.SceneObject);
+            Assert.True(StepUntil(() => !Registry.IsShow<PopupADReward>()), "the offer closes without waiting for the advert");
+            Assert.Equal(hints, Account.hint);
+            Assert.True(StepUntil(() => !Dovel.Framework.Loading.Loading.isLoading && Host.Scene.FindComponents<Dovel.Sdk.Ads.AdPanel>().Count == 0, 10));
+            Host.Advance(3f);
+            Assert.Equal(paid ? hints + 2 : hints, Account.hint);
+            Assert.Equal(!paid, Offer.isReady);
+            Assert.Equal(paid, Registry.IsShow<PopupItemReward>());
+        }
+        finally
+        {
+            Dovel.Foundation.QVUtility.internetProbeAddress = probe;
+            Dovel.Engine.Hosting.Application.NetworkReachableOverride = null;
+            Dovel.Sdk.ServiceSettings.Current = Dovel.Sdk.ServiceSettings.FromValues(new Dictionary<string, string>());
+        }
+    }
+
     private sealed class FixedDraw(int value) : Random
     {
         public override int Next(int minValue, int maxValue) => Math.Clamp(value, minValue, maxValue - 1);
