@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # The game's road played in the real window under Xvfb with real clicks, in one language (ko, en or ja): the daily
-# card flip from a fresh data folder, the reward notice of a push reward, the lobby, the ready popup of each family
+# card flip from a fresh data folder, the first card draw, the reward notice of a push reward, the lobby, the ready popup of each family
 # with its decks and items, stage 1 of spot the difference played to its clear, and the clear results.
 # Writes "<shot>-<lang>.png" into the folder given.
 set -euo pipefail
@@ -26,26 +26,30 @@ mkdir -p "$work/data"
 echo '{"coin": "300"}' >"$work/data/push.json"
 # Stage 1's pieces are found by the smoke run's find steps once play runs (the ready popup's Play starts it).
 
-finds="--play-act tap@950"
-for frame in $(seq 1020 40 1700); do finds="$finds --play-act find@$frame"; done
+finds="--play-act tap@1220"
+for frame in $(seq 1290 40 1970); do finds="$finds --play-act find@$frame"; done
 # shellcheck disable=SC2086
 LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service ads.outcome=load_failure \
   --screenshot-frame 200 --screenshot "$work/title.png" \
   --screenshot-frame 262 --screenshot "$shots/daily-card-$lang.png" \
   --screenshot-frame 382 --screenshot "$shots/daily-card-letter-$lang.png" \
-  --screenshot-frame 460 --screenshot "$shots/reward-notice-$lang.png" \
-  --screenshot-frame 510 --screenshot "$shots/lobby-$lang.png" \
-  --screenshot-frame 560 --screenshot "$shots/ready-hidden-$lang.png" \
-  --screenshot-frame 630 --screenshot "$shots/ready-different-$lang.png" \
-  --screenshot-frame 940 --screenshot "$shots/play-$lang.png" $finds \
-  --screenshot-frame 1960 --screenshot "$shots/clear-$lang.png" \
-  --screenshot-frame 2120 --screenshot "$shots/clear-done-$lang.png" --frames 2121 \
+  --screenshot-frame 450 --screenshot "$shots/intro-draw-$lang.png" --screenshot-frame 480 --screenshot "$work/intro-card.png" \
+  --screenshot-frame 600 --screenshot "$shots/intro-result-$lang.png" --screenshot-frame 640 --screenshot "$shots/intro-gift-$lang.png" \
+  --screenshot-frame 730 --screenshot "$shots/reward-notice-$lang.png" \
+  --screenshot-frame 780 --screenshot "$shots/lobby-$lang.png" \
+  --screenshot-frame 830 --screenshot "$shots/ready-hidden-$lang.png" \
+  --screenshot-frame 900 --screenshot "$shots/ready-different-$lang.png" \
+  --screenshot-frame 1210 --screenshot "$shots/play-$lang.png" $finds \
+  --screenshot-frame 2230 --screenshot "$shots/clear-$lang.png" \
+  --screenshot-frame 2390 --screenshot "$shots/clear-done-$lang.png" --frames 2391 \
   2> >(grep -v '^ALSA lib' >&2) >"$work/game.out" &
 game_pid=$!
 window="$(xdotool search --sync --name '^Dovel$' | head -1)"
 # The window is 540 x 960: canvas units are 0.75 pixels, measured from the centre.
 # A short pause first: on a loaded machine the screen may still be settling when its screenshot is written.
 tap() { sleep 0.4; xdotool mousemove --window "$window" "$1" "$2" click 1; }
+# shellcheck source=scripts/first-draw.sh
+source scripts/first-draw.sh
 wait_for "$work/title.png"
 tap 270 480
 # The top-left card, then the letter's OK.
@@ -53,6 +57,8 @@ wait_for "$shots/daily-card-$lang.png"
 tap 127 367
 wait_for "$shots/daily-card-letter-$lang.png"
 tap 375 652
+# The first card draw: skip the intro, draw, and the two OKs.
+first_draw "$shots/intro-draw-$lang.png" "$work/intro-card.png" "$shots/intro-result-$lang.png" "$shots/intro-gift-$lang.png"
 # The reward notice's OK, then the hidden-picture button, the ready popup's close, the spot-the-difference button.
 wait_for "$shots/reward-notice-$lang.png"
 tap 270 585

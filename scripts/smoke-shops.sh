@@ -2,8 +2,10 @@
 # The shops played in the real window under Xvfb with real clicks, in one language (ko, en or ja): the lobby's coin
 # counter opens the main shop on its coin tab, then its heart and package tabs, and a heart pack bought flies to the
 # counter; the lobby's item button opens the item shop and its mission button the daily missions; the heart-shop
-# button opens the heart shop, and the coin-bank button (its event open) the bank, which is then emptied. Writes
-# "<shot>-<lang>.png" into the folder given.
+# button opens the heart shop, and the coin-bank button (its event open) the bank, which is then emptied. A further
+# run spends at the card draws: the lobby's draw button opens them, and star, coin, free and premium draws (the same
+# cards on every run, from a fixed seed) show the reveal and a result of each grade. Writes "<shot>-<lang>.png" into
+# the folder given.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 shots="$1"
@@ -28,6 +30,7 @@ today="$(date +%Y%m%d)"
 echo "{\"int\": {\"coin\": 5000, \"heart\": 2, \"newTitle\": 1, \"DailyBonus\": $today, \"DailyMission\": $today, \"open_stage_no\": 7, \"open_hide_no\": 7, \"coinBankEvent\": 20991231, \"coinBankCurrentcoin\": 1500}, \"float\": {}, \"string\": {}}" >"$work/data/settings.json"
 echo '{"is_coin_bank": 20991231}' >"$work/data/remote_config.json"
 rm -f "$shots"/{shop-coin,shop-heart,shop-package,fly-effect,item-shop,missions,heart-shop,coin-bank,coin-bank-open}-"$lang".png
+rm -f "$shots"/{draw-menu,draw-reveal,draw-grade-{1,2,3,4}}-"$lang".png
 LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service ads.outcome=load_failure \
   --screenshot-frame 200 --screenshot "$work/title.png" \
   --screenshot-frame 290 --screenshot "$work/lobby.png" \
@@ -130,3 +133,52 @@ tap 482 145
 wait_for "$shots/lucky-box-$lang.png"
 tap 270 487
 wait "$game_pid"
+
+# The card draws: a returning player with stars, coins and two premium tickets; the seed fixes the cards drawn. The
+# account is ad-free, so the free draw needs no advert (this machine has no network for one).
+mkdir -p "$work/draws"
+echo "{\"int\": {\"coin\": 50000, \"Star\": 300, \"premium_ticket\": 2, \"ad_remove_user\": 1, \"newTitle\": 1, \"DailyBonus\": $today, \"DailyMission\": $today}, \"float\": {}, \"string\": {}}" >"$work/draws/settings.json"
+results=8
+keys=(--screenshot-key "$shots/draw-menu-$lang.png" --screenshot-key "$shots/draw-reveal-$lang.png")
+for n in $(seq "$results"); do keys+=(--screenshot-key "$work/result-$n.png"); done
+LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/draws" --random-seed "${DRAW_SEED:-3}" \
+  --screenshot-frame 200 --screenshot "$work/draw-title.png" "${keys[@]}" --frames 2200 2> >(grep -v '^ALSA lib' >&2) >"$work/draws.out" &
+game_pid=$!
+window="$(xdotool search --sync --name '^Dovel$' | head -1)"
+shot() { xdotool key --window "$window" F12; sleep 0.3; }
+# A result once its reveal and stars have played.
+result() { sleep 3.4; shot; }
+wait_for "$work/draw-title.png"
+tap 270 480
+sleep 2.5
+# The lobby's draw button; the star draw caught mid-reveal, its result and two more star draws.
+tap 49 886
+sleep 1.5
+shot
+tap 399 531
+sleep 0.9
+shot
+result
+for _ in 1 2; do tap 184 840; result; done
+# OK, the coin draw and one more of it; OK, the free draw; OK, the premium draw for a
+# ticket and one more for the second.
+tap 355 840; sleep 0.8; tap 141 898; result; tap 184 840; result
+tap 355 840; sleep 0.8; tap 141 531; result
+tap 270 840; sleep 0.8; tap 399 898; result; tap 184 840; result
+wait "$game_pid"
+# Each result is kept under the grade of its card (the draws' order in the analytics log); every grade a draw can
+# give must have turned up.
+mapfile -t drawn < <(grep '"get_card"' "$work/draws/analytics.jsonl" | sed 's/.*"value":"\([0-9]*\)".*/\1/')
+if [ "${#drawn[@]}" -ne "$results" ]; then
+  echo "Smoke run failed ($lang): $results draws were made, ${#drawn[@]} cards logged" >&2
+  exit 1
+fi
+for n in $(seq "$results"); do
+  grade="$(grep -o "\"id\": ${drawn[$((n - 1))]}, \"name\": [0-9]*, \"grade\": [0-9]" assets/tables/photo_card.json | sed 's/.*: //')"
+  [ -s "$shots/draw-grade-$grade-$lang.png" ] || cp "$work/result-$n.png" "$shots/draw-grade-$grade-$lang.png"
+done
+for grade in 1 2 3 4; do
+  [ -s "$shots/draw-grade-$grade-$lang.png" ] && continue
+  echo "Smoke run failed ($lang): no draw of grade $grade (cards ${drawn[*]}); try another DRAW_SEED" >&2
+  exit 1
+done

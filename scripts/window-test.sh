@@ -78,14 +78,21 @@ flip_card() {
   tap 375 652
 }
 
-# No adverts, so nothing covers the lobby; the title is ready by frame 200 (5 s), the card flip comes first.
+# shellcheck source=scripts/first-draw.sh
+source scripts/first-draw.sh
+
+# No adverts, so nothing covers the lobby; the title is ready by frame 200 (5 s), the card flip and the first draw
+# come first.
 start --data-dir "$work/data" --service ads.outcome=load_failure \
   --screenshot-frame 200 --screenshot "$work/title.png" --screenshot-frame 260 --screenshot "$work/cards.png" \
-  --screenshot-frame 320 --screenshot "$work/letter.png" --screenshot-frame 380 --screenshot "$work/lobby.png" \
-  --screenshot-frame 460 --screenshot "$work/quit.png"
+  --screenshot-frame 320 --screenshot "$work/letter.png" \
+  --screenshot-frame 370 --screenshot "$work/intro.png" --screenshot-frame 390 --screenshot "$work/intro-card.png" \
+  --screenshot-frame 490 --screenshot "$work/intro-result.png" --screenshot-frame 510 --screenshot "$work/intro-gift.png" \
+  --screenshot-frame 580 --screenshot "$work/lobby.png" --screenshot-frame 660 --screenshot "$work/quit.png"
 wait_for "$work/title.png"
 tap 270 480
 flip_card "$work/cards.png" "$work/letter.png"
+first_draw "$work/intro.png" "$work/intro-card.png" "$work/intro-result.png" "$work/intro-gift.png"
 wait_for "$work/lobby.png"
 back
 wait_for "$work/quit.png"
@@ -104,9 +111,12 @@ for lang in ko_KR ja_JP en_US; do
     --screenshot-frame 110 --screenshot "$shots/title-tip-$lang.png" --tap-title-frame 200 \
     --screenshot-frame 240 --screenshot "$shots/advert-$lang.png" \
     --screenshot-frame 340 --screenshot "$work/cards-$lang.png" --screenshot-frame 400 --screenshot "$work/letter-$lang.png" \
-    --screenshot-frame 520 --screenshot "$shots/lobby-bar-$lang.png" \
-    --screenshot-frame 680 --screenshot "$shots/quit-$lang.png"
+    --screenshot-frame 450 --screenshot "$work/intro-$lang.png" --screenshot-frame 470 --screenshot "$work/intro-card-$lang.png" \
+    --screenshot-frame 570 --screenshot "$work/intro-result-$lang.png" --screenshot-frame 590 --screenshot "$work/intro-gift-$lang.png" \
+    --screenshot-frame 680 --screenshot "$shots/lobby-bar-$lang.png" \
+    --screenshot-frame 840 --screenshot "$shots/quit-$lang.png"
   flip_card "$work/cards-$lang.png" "$work/letter-$lang.png"
+  first_draw "$work/intro-$lang.png" "$work/intro-card-$lang.png" "$work/intro-result-$lang.png" "$work/intro-gift-$lang.png"
   wait_for "$shots/lobby-bar-$lang.png"
   # A loaded machine may start the advert late; give it time to end before the back key.
   sleep 1.5

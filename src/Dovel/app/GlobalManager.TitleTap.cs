@@ -57,8 +57,11 @@ public sealed partial class GlobalManager
         OpenCardPopup(() => DailyReward(today), GoLobbyUI);
     }
 
-    /// <summary>The first-day card popup; its flip counts the day read again at the flip.</summary>
-    public void FirstTutorial() => OpenCardPopup(() => DailyReward(Today()), GoLobbyUI);
+    /// <summary>
+    /// The first-day card popup (its flip counts the day read again at the flip), then the first card draw with its
+    /// gift ticket for tomorrow, then the lobby.
+    /// </summary>
+    public void FirstTutorial() => OpenCardPopup(() => DailyReward(Today()), () => Cards.PopupIntroGacha.Open(GoLobbyUI));
 
     /// <summary>Hides the title and shows the lobby, with the title interstitial when the remote switch asks for it.</summary>
     public void GoLobbyUI()

@@ -71,6 +71,7 @@ public sealed class DailyCardTests : GameTest
         Assert.False(card.btn_ad.SceneObject.ActiveSelf);
 
         Back();
+        PassFirstDraw();
         Assert.True(Host.RunUntil(() => GlobalManager.Instance.LobbyUI!.ActiveSelf, 5f));
     }
 
@@ -80,6 +81,7 @@ public sealed class DailyCardTests : GameTest
         var card = OpenToCards();
         Tap(card, 0);
         Host.Click(card.btn_ok!.SceneObject);
+        PassFirstDraw();
         Assert.True(Host.RunUntil(() => GlobalManager.Instance.LobbyUI!.ActiveSelf, 5f));
         var tickets = MyInfo.Instance.account.premium_ticket;
 

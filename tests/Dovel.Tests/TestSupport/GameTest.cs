@@ -80,6 +80,22 @@ public abstract class GameTest : IDisposable
             Host.Advance(1f);
         }
         Host.RunUntil(() => !Dovel.Framework.Loading.Loading.isBlock, 5f);
+        PassFirstDraw();
+    }
+
+    /// <summary>On a first run, goes through the first card draw that follows the daily card: skip, draw, OK, notice OK.</summary>
+    protected void PassFirstDraw()
+    {
+        var registry = Dovel.Framework.Popup.PopupSingleton.Instance;
+        Host.RunUntil(() => registry.IsShow<Dovel.Cards.PopupIntroGacha>() || Dovel.App.GlobalManager.Instance.LobbyUI is { ActiveSelf: true }, 5f);
+        if (registry.Get<Dovel.Cards.PopupIntroGacha>() is not { } intro || !intro.SceneObject.ActiveSelf) return;
+        Host.RunUntil(() => !Dovel.Framework.Loading.Loading.isBlock, 5f);
+        intro.OnClickBtnSkip();
+        intro.OnClickBtnGacha();
+        Host.Advance(2.5f);
+        intro.OnClickBtnGachaResult();
+        intro.OnClickBtnTicket();
+        Host.RunUntil(() => !Dovel.Framework.Loading.Loading.isBlock, 5f);
     }
 
     public void Dispose()

@@ -41,7 +41,8 @@ public static class CardResult
         return row;
     }
 
-    private static Ui SkillLine(string name) =>
+    /// <summary>One skill line: the skill's icon in a circle, its description and its value.</summary>
+    public static Ui SkillLine(string name) =>
         Kit.Image(name, "panel_inner", sliced: true, raycast: false).Size(600, 84).Add(
             Kit.Image("ui_circle_icon", "glow_round", "#FFFFFFFF", raycast: false).Size(76, 76).At(-250, 0).Add(
                 Kit.Image("skill_icon", "skill_score", raycast: false).Size(60, 60)),

@@ -43,6 +43,7 @@ public static class GameTemplates
         yield return Cards.MyCardsPopup.Create();
         yield return Cards.ComposePopup.Create();
         yield return Cards.CollectionPopup.Create();
+        yield return IntroGachaPopup.Create();
     }
 
     public static void AddTo(ContentBuild build)
@@ -67,6 +68,8 @@ public static class GameTemplates
         archive.AddText(DailyCardPopup.CardController, DailyCardPopup.CardAnimator().ToJson(), source: "templates/daily_card_flip");
         archive.AddText(DailyCardPopup.LetterController, DailyCardPopup.LetterAnimator().ToJson(), source: "templates/daily_card_letter");
         archive.AddText(GachaPopup.ControllerName, GachaPopup.RevealAnimator().ToJson(), source: $"templates/{GachaPopup.ControllerName}");
+        archive.AddText(IntroGachaPopup.IntroController, IntroGachaPopup.IntroAnimator().ToJson(), source: $"templates/{IntroGachaPopup.IntroController}");
+        archive.AddText(IntroGachaPopup.DrawController, IntroGachaPopup.DrawAnimator().ToJson(), source: $"templates/{IntroGachaPopup.DrawController}");
         archive.AddText(CardResult.StarController, CardResult.StarAnimator().ToJson(), source: $"templates/{CardResult.StarController}");
         archive.AddText(AdRewardPopups.LuckyBoxController, AdRewardPopups.LuckyBoxAnimator().ToJson(), source: $"templates/{AdRewardPopups.LuckyBoxController}");
         foreach (var controller in new[] { Cards.CardScreenParts.PanelAnimator(), Cards.ComposePopup.MainAnimator(), Cards.ComposePopup.SlotAnimator(), Cards.ComposePopup.ButtonAnimator(), Cards.CollectionPopup.BoxAnimator() })
