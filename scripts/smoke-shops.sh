@@ -139,10 +139,13 @@ wait "$game_pid"
 mkdir -p "$work/draws"
 echo "{\"int\": {\"coin\": 50000, \"Star\": 300, \"premium_ticket\": 2, \"ad_remove_user\": 1, \"newTitle\": 1, \"DailyBonus\": $today, \"DailyMission\": $today}, \"float\": {}, \"string\": {}}" >"$work/draws/settings.json"
 results=8
-keys=(--screenshot-key "$shots/draw-menu-$lang.png" --screenshot-key "$shots/draw-reveal-$lang.png")
+mkdir -p "$shots"
+shots_here="$(cd "$shots" && pwd)"
+keys=(--screenshot-key "$shots_here/draw-menu-$lang.png" --screenshot-key "$shots_here/draw-reveal-$lang.png")
 for n in $(seq "$results"); do keys+=(--screenshot-key "$work/result-$n.png"); done
-LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/draws" --random-seed "${DRAW_SEED:-3}" \
-  --screenshot-frame 200 --screenshot "$work/draw-title.png" "${keys[@]}" --frames 2200 2> >(grep -v '^ALSA lib' >&2) >"$work/draws.out" &
+# The window library also saves a picture of its own on F12 into the working folder: that is the run's own folder.
+(cd "$work/draws" && LANG="$locale" LC_ALL="$locale" exec dotnet "$OLDPWD/$game" --data-dir "$work/draws" --random-seed "${DRAW_SEED:-3}" \
+  --screenshot-frame 200 --screenshot "$work/draw-title.png" "${keys[@]}" --frames 2200) 2> >(grep -v '^ALSA lib' >&2) >"$work/draws.out" &
 game_pid=$!
 window="$(xdotool search --sync --name '^Dovel$' | head -1)"
 shot() { xdotool key --window "$window" F12; sleep 0.3; }

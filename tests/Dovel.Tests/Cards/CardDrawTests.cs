@@ -335,4 +335,21 @@ public sealed class CardDrawTests : LobbyTest
         Reveal(popup);
         Assert.True(popup.obj_onemoreSaleTag!.ActiveSelf);
     }
+
+    [Fact]
+    public void My_cards_on_the_result_opens_the_my_cards_screen_and_the_draws_close_with_their_callback_once()
+    {
+        Account.Star = GameConfig.StarGachaCost;
+        var hidden = 0;
+        PopupGacha.Open(() => hidden++);
+        Assert.True(Host.RunUntil(() => Registry.IsShow<PopupGacha>(), 5f));
+        Settle();
+        var popup = Registry.Get<PopupGacha>()!;
+        Press(popup, "card_btn/1_card/button/button");
+        Reveal(popup);
+        Press(popup, "gacha_open/btn/btn_mycard");
+        Assert.False(popup.isClearStar);
+        Assert.True(Host.RunUntil(() => Registry.IsShow("PopupPhotoCard") && !Registry.popups.ContainsKey(nameof(PopupGacha)), 5f), "my cards replace the draws");
+        Assert.Equal(1, hidden);
+    }
 }
