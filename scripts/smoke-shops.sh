@@ -2,10 +2,11 @@
 # The shops played in the real window under Xvfb with real clicks, in one language (ko, en or ja): the lobby's coin
 # counter opens the main shop on its coin tab, then its heart and package tabs, and a heart pack bought flies to the
 # counter; the lobby's item button opens the item shop and its mission button the daily missions; the heart-shop
-# button opens the heart shop, and the coin-bank button (its event open) the bank, which is then emptied. A further
-# run spends at the card draws: the lobby's draw button opens them, and star, coin, free and premium draws (the same
-# cards on every run, from a fixed seed) show the reveal and a result of each grade. Writes "<shot>-<lang>.png" into
-# the folder given.
+# button opens the heart shop, and the coin-bank button (its event open) the bank, which is then emptied; the daily
+# missions' Special button opens the two-tab missions on the special tab, whose first card is claimed, then its daily
+# tab. A further run spends at the card draws: the lobby's draw button opens them, and star, coin, free and premium
+# draws (the same cards on every run, from a fixed seed) show the reveal and a result of each grade. Writes
+# "<shot>-<lang>.png" into the folder given.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 shots="$1"
@@ -24,12 +25,12 @@ wait_for() {
   return 1
 }
 mkdir -p "$work/data"
-# A returning player of today (no daily card), with coins to spend, two hearts, a dozen stages cleared and coins in
-# the bank of a coin-bank event that runs to the end of 2099.
+# A returning player of today (no daily card), with coins to spend, two hearts, a dozen stages cleared, coins in the
+# bank of a coin-bank event that runs to the end of 2099, and enough spot-the-difference clears for a special card.
 today="$(date +%Y%m%d)"
-echo "{\"int\": {\"coin\": 5000, \"heart\": 2, \"newTitle\": 1, \"DailyBonus\": $today, \"DailyMission\": $today, \"open_stage_no\": 7, \"open_hide_no\": 7, \"coinBankEvent\": 20991231, \"coinBankCurrentcoin\": 1500}, \"float\": {}, \"string\": {}}" >"$work/data/settings.json"
+echo "{\"int\": {\"coin\": 5000, \"heart\": 2, \"newTitle\": 1, \"DailyBonus\": $today, \"DailyMission\": $today, \"open_stage_no\": 7, \"open_hide_no\": 7, \"coinBankEvent\": 20991231, \"coinBankCurrentcoin\": 1500, \"specialDifferentClear\": 25}, \"float\": {}, \"string\": {}}" >"$work/data/settings.json"
 echo '{"is_coin_bank": 20991231}' >"$work/data/remote_config.json"
-rm -f "$shots"/{shop-coin,shop-heart,shop-package,fly-effect,item-shop,missions,heart-shop,coin-bank,coin-bank-open}-"$lang".png
+rm -f "$shots"/{shop-coin,shop-heart,shop-package,fly-effect,item-shop,missions,heart-shop,coin-bank,coin-bank-open,special-missions,special-card,special-daily}-"$lang".png
 rm -f "$shots"/{draw-menu,draw-reveal,draw-grade-{1,2,3,4}}-"$lang".png
 LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service ads.outcome=load_failure \
   --screenshot-frame 200 --screenshot "$work/title.png" \
@@ -43,7 +44,10 @@ LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service
   --screenshot-frame 640 --screenshot "$shots/missions-$lang.png" \
   --screenshot-frame 700 --screenshot "$shots/heart-shop-$lang.png" \
   --screenshot-frame 770 --screenshot "$shots/coin-bank-$lang.png" \
-  --screenshot-frame 850 --screenshot "$shots/coin-bank-open-$lang.png" --frames 870 \
+  --screenshot-frame 850 --screenshot "$shots/coin-bank-open-$lang.png" \
+  --screenshot-frame 940 --screenshot "$shots/special-missions-$lang.png" \
+  --screenshot-frame 990 --screenshot "$shots/special-card-$lang.png" \
+  --screenshot-frame 1040 --screenshot "$shots/special-daily-$lang.png" --frames 1060 \
   2> >(grep -v '^ALSA lib' >&2) >"$work/game.out" &
 game_pid=$!
 window="$(xdotool search --sync --name '^Dovel$' | head -1)"
@@ -84,6 +88,20 @@ sleep 0.3
 tap 482 245
 wait_for "$shots/coin-bank-$lang.png"
 tap 270 727
+# The bank's close once it has opened, the lobby's mission button and the missions' Special button, the first special
+# card's claim, the card panel's OK, then the daily tab.
+wait_for "$shots/coin-bank-open-$lang.png"
+tap 481 163
+sleep 0.8
+tap 482 346
+sleep 0.6
+tap 405 256
+wait_for "$shots/special-missions-$lang.png"
+tap 429 503
+wait_for "$shots/special-card-$lang.png"
+tap 357 758
+sleep 0.3
+tap 153 225
 wait "$game_pid"
 
 # The advert rewards, in a second run of an ad-free player (each advert answers at once) with three lucky boxes and

@@ -59,6 +59,7 @@ public sealed class PopupMission : AbstractPopup
         var root = SceneObject.Find("AnimationRoot/base");
         btn_close = root?.Find("btn_close")?.GetComponent<Button>();
         btn_close?.OnClick.AddListener(OnClickBtnClose);
+        root?.Find("btn_special")?.GetComponent<Button>()?.OnClick.AddListener(OnClickBtnSpecial);
         text_time = root?.Find("time_text")?.GetComponent<QVText>();
         var area = root?.Find("DailyMission");
         for (var i = 0; i < 3; i++) missionItems[i] = area?.Find($"list_box{i + 1}")?.GetComponent<MissionBox>();
@@ -143,7 +144,14 @@ public sealed class PopupMission : AbstractPopup
     /// Each second: once midnight after the mission day has passed (tested with the time left of the tick before),
     /// the missions reset to today; the label shows the time left.
     /// </summary>
-    public IEnumerator Timer()
+    public IEnumerator Timer() => MidnightTimer(() => text_time, Set_UI);
+
+    /// <summary>
+    /// The mission popups' timer: each second the time left until midnight after the mission day goes into
+    /// <paramref name="label"/>; once it has passed the daily missions reset to today (saved) and
+    /// <paramref name="onReset"/> redraws.
+    /// </summary>
+    public static IEnumerator MidnightTimer(Func<QVText?> label, Action onReset)
     {
         var account = MyInfo.Instance.account;
         var target = ResetTarget(account.DailyMission);
@@ -155,11 +163,12 @@ public sealed class PopupMission : AbstractPopup
                 var now = QVDate.DeviceNow;
                 account.DailyMission = now.Year * 10000 + now.Month * 100 + now.Day;
                 account.InitDailyMissionReawrd();
-                Set_UI();
+                onReset();
                 target = ResetTarget(account.DailyMission);
             }
             remaining = target - QVDate.DeviceNow;
-            if (text_time) text_time!.ChangeText = string.Format(ShopTexts.Get(RESET_TIME_STRING_ID), RemainText(remaining));
+            var text = string.Format(ShopTexts.Get(RESET_TIME_STRING_ID), RemainText(remaining));
+            if (label() is { } shown && shown) shown.ChangeText = text;
             yield return WaitCache.WaitSeconds(1f);
         }
     }
@@ -168,6 +177,14 @@ public sealed class PopupMission : AbstractPopup
     {
         QVSound.Instance.effect.Play(SoundFileName.menu_select);
         Hide();
+    }
+
+    /// <summary>The special missions: this popup gives way to the one that shows them beside the day's missions.</summary>
+    public void OnClickBtnSpecial()
+    {
+        QVSound.Instance.effect.Play(SoundFileName.menu_select);
+        Hide();
+        PopupSingleton.Instance.Show<PopupDailyMission>("", null, false);
     }
 
     /// <summary>The base hide, then the lobby redraws (its mission badge follows the claims).</summary>
@@ -199,16 +216,19 @@ public sealed class PopupMission : AbstractPopup
     }
 
     /// <summary>Adds a mission's coins and records it claimed (saved), then shows the coins; the popup redraws when that closes.</summary>
-    public static void Claim(QVData_daily_missionRow row)
+    public static void Claim(QVData_daily_missionRow row) => Claim(row, () =>
+    {
+        if (PopupSingleton.Instance.popups.TryGetValue(nameof(PopupMission), out var popup) && popup is PopupMission mission && mission)
+            mission.Set_UI();
+    });
+
+    /// <summary>The claim of a daily mission in either mission popup; <paramref name="redraw"/> runs when the coins' notice closes.</summary>
+    public static void Claim(QVData_daily_missionRow row, Action redraw)
     {
         var account = MyInfo.Instance.account;
         account.AddCoinAndCheckMax = row.mission_reward;
         account.ADDDailyMissionRewardIndex(row.id);
         Framework.CurrencyBar.TopUI.UpdateCoinText();
-        RewardNotice.ShowClaim(E_Goods_Type.Coin, row.mission_reward, () =>
-        {
-            if (PopupSingleton.Instance.popups.TryGetValue(nameof(PopupMission), out var popup) && popup is PopupMission mission && mission)
-                mission.Set_UI();
-        });
+        RewardNotice.ShowClaim(E_Goods_Type.Coin, row.mission_reward, redraw);
     }
 }

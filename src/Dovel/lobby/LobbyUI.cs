@@ -52,7 +52,6 @@ public sealed partial class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<L
     public QVText? text_randomBoxCount;
     public Button? btn_coin_bank;
     public Button? btn_heart_shop;
-    public Button? btn_special_mission;
     public Animator? ani_coin_bank;
     public QVText? text_coin_bank_remainTime;
     public Button? btn_mission;
@@ -171,7 +170,6 @@ public sealed partial class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<L
         text_coin_bank_remainTime = Text(ani_coin_bank?.SceneObject, "text_time");
         btn_mission = root.Find("AnimationRoot/EventUI/event_list/4_mission")?.GetComponent<Button>();
         btn_heart_shop = root.Find("AnimationRoot/EventUI/event_list_left/5_heartshop")?.GetComponent<Button>();
-        btn_special_mission = root.Find("AnimationRoot/EventUI/event_list_left/6_special_mission")?.GetComponent<Button>();
         obj_mission_noti = btn_mission?.SceneObject.Find("new_icon");
         text_mission_count = Text(obj_mission_noti, "text_num");
         bottomUI = root.Find("AnimationRoot/BottomUI");

@@ -70,6 +70,10 @@ public sealed class CoinBankTests : PlayTest
         Assert.Equal(offered, TakeOutOffered(popup));
         Assert.Equal(string.Format("{0:N0}/{1:N0}", bank, 3000), popup.text_coin_current!.Text);
         Assert.Equal(bank == 3000, popup.obj_full!.ActiveSelf);
+        var word = QVDataManager.Instance.GetstringtableRow(PopupCoinBank.TAKE_OUT_STRING_ID)!.GetLocalString();
+        Assert.Equal((word, word), (popup.text_takeOut1?.Text, popup.text_takeOut2?.Text));
+        Assert.Equal(string.Format(QVDataManager.Instance.GetstringtableRow(PopupCoinBank.MIN_STRING_ID)!.GetLocalString(), "1,000"),
+            popup.obj_normal!.Find("text_off/text_2")!.GetComponent<Dovel.Foundation.Widgets.QVText>()!.Text);
     }
 
     [Fact]

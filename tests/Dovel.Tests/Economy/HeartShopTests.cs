@@ -10,7 +10,7 @@ using Dovel.Tests.TestSupport;
 
 namespace Dovel.Tests.Economy;
 
-/// <summary>The heart shop on the built game, opened from the lobby.</summary>
+/// <summary>The heart shop on the built game, opened with the lobby's heart-shop button.</summary>
 public sealed class HeartShopTests : LobbyTest, IDisposable
 {
     private readonly LoopbackPage internet = new();
@@ -37,7 +37,7 @@ public sealed class HeartShopTests : LobbyTest, IDisposable
 
     private PopupHeartShop Open()
     {
-        LobbyUI.Instance!.OnClickBtnHeartShop();
+        Host.Click(LobbyUI.Instance!.btn_heart_shop!.SceneObject);
         Assert.True(Host.RunUntil(() => Registry.IsShow<PopupHeartShop>(), 5f), "the heart shop opens");
         Settle();
         return Registry.Get<PopupHeartShop>()!;

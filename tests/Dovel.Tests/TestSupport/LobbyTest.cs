@@ -17,6 +17,8 @@ public abstract class LobbyTest : GameTest
         FlipDailyCard();
         Assert.True(Root.LobbyUI!.ActiveSelf);
         Settle();
+        // The title's advert may play over the lobby first, taking every tap; the tests start once it has gone.
+        Assert.True(StepUntil(() => !Host.Scene.FindComponents<Dovel.Sdk.Ads.AdPanel>().Any(), 10), "the title's advert ends");
     }
 
     protected GlobalManager Root { get; }

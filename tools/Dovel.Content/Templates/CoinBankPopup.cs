@@ -12,14 +12,12 @@ public static class CoinBankPopup
 {
     public const string Controller = "coin_bank_popup";
     private const int Title = LobbyScreen.EventCoinBank;
-    private const int InfoText = 83006;
+    private const int InfoText = 83006, TakeOutWord = 55017;
     /// <summary>The most stars one clear can add, so the most coins one fill clip drops.</summary>
     private const int MostStars = 3;
 
     public static Ui Create() =>
-        Ui.Object("PopupCoinBank").Stretch().With("CanvasGroup").With("Animator", ("controller", PopupFrame.ControllerName)).Inactive().Add(
-            Kit.Image("imageBlackBg", "bg_dim", "#1E14289E", sliced: true).Stretch(-4, -4, -4, -4),
-            Ui.Object("AnimationRoot").Stretch().With("CanvasGroup").With("Animator", ("controller", Controller)).With("AnimationEventScript").Add(
+        PopupFrame.PlainPopup("PopupCoinBank", Controller, [],
                 Ui.Object("frame").Size(620, 900).Add(
                     Kit.Panel("panel", 620, 900, "Coin Bank", Title),
                     Kit.Text("info", InfoText, "Every star you earn adds coins", 26, "#A94D12FF", bestFit: true).Size(540, 40).At(0, 300)),
@@ -36,11 +34,10 @@ public static class CoinBankPopup
                     Kit.Text("text_num", 0, "0", 54, "#FFFFFFFF", bestFit: true, outline: "#A94D12FF").Size(320, 70).At(0, -186)),
                 Kit.Image("drop_coin", "icon_coin", raycast: false).Size(70, 70).At(0, 360).Inactive(),
                 Ui.Object("button").Size(300, 100).At(0, -330).With("CanvasGroup").Add(
-                    Kit.Button("btn_off", "btn_gray", "Open", 280, 96),
+                    Kit.Button("btn_off", "btn_gray", "Open", 280, 96, captionId: TakeOutWord),
                     Ui.Object("btn_on").Stretch().With("CanvasGroup").Add(
-                        Kit.Button("btn_image", "btn_green", "Open", 280, 96))),
-                Kit.IconButton("btn_close", "btn_close", 84).At(282, 422).With("CanvasGroup")))
-        .With("PopupCoinBank", ("imageBlackBg", "imageBlackBg"));
+                        Kit.Button("btn_image", "btn_green", "Open", 280, 96, captionId: TakeOutWord))),
+                Kit.IconButton("btn_close", "btn_close", 84).At(282, 422).With("CanvasGroup"));
 
     // A jar with the clear button "cover" over it, which also takes the coins out.
     private static Ui Jar(string name, string sprite) =>

@@ -44,6 +44,7 @@ public static class GameTemplates
         yield return Cards.ComposePopup.Create();
         yield return Cards.CollectionPopup.Create();
         yield return IntroGachaPopup.Create();
+        yield return DailyMissionPopup.Create();
     }
 
     public static void AddTo(ContentBuild build)
@@ -56,6 +57,8 @@ public static class GameTemplates
         archive.AddText(MissionPopups.BoxController, MissionPopups.BoxAnimator().ToJson(), source: $"templates/{MissionPopups.BoxController}");
         archive.AddText(ShopPopups.EffectController, ShopPopups.EffectAnimator().ToJson(), source: $"templates/{ShopPopups.EffectController}");
         archive.AddText(CoinBankPopup.Controller, CoinBankPopup.Animator().ToJson(), source: $"templates/{CoinBankPopup.Controller}");
+        archive.AddText(DailyMissionPopup.Controller, DailyMissionPopup.Animator().ToJson(), source: $"templates/{DailyMissionPopup.Controller}");
+        archive.AddText(DailyMissionPopup.FinalController, DailyMissionPopup.FinalAnimator().ToJson(), source: $"templates/{DailyMissionPopup.FinalController}");
         foreach (var controller in PlayAnimations.All())
             archive.AddText(controller.name, controller.ToJson(), source: $"templates/{controller.name}");
         archive.AddText(LobbyScreen.CoinBankController, CoinBankLook.Controller().ToJson(), source: "templates/lobby_coin_bank");

@@ -14,7 +14,7 @@ public static class LobbyScreen
     public const int MenuGacha = 14601, MenuItem = 14602, MenuShop = 14603, MenuMyCard = 14604, MenuRanking = 14605,
         MenuShare = 14606, MenuStyle = 14607, EventLuckyBox = 14608, EventCoinBank = 14609, EventMission = 14610;
     public const int SubtitleKr = 14611, SubtitleEn = 14612;
-    public const int EventHeartShop = 83001, EventSpecialMission = 83005;
+    public const int EventHeartShop = 83001;
 
     public const string CoinBankController = "lobby_coin_bank";
 
@@ -38,9 +38,10 @@ public static class LobbyScreen
                                     Kit.Text("text", 0, "1", 24, Kit.TextLight, bestFit: true).Stretch(4, 4, 4, 4)))),
                         EventButton("3_coinbank", null, EventCoinBank, "Coin Bank", -134).Add(
                             Ui.Object("coin_bank").Size(120, 120).With("Animator", ("controller", CoinBankController)).Add(
-                                Kit.Image("jar", "event_coinbank", raycast: false).Size(96, 96).At(0, 8),
-                                Kit.Image("time_bg", "card_level_plate", sliced: true, raycast: false).Size(116, 30).At(0, -44),
-                                Kit.Text("text_time", 0, "00:00:00", 20, Kit.TextLight, bestFit: true).Size(110, 28).At(0, -44))),
+                                Kit.Image("jar", "event_coinbank", raycast: false).Size(96, 96).At(0, 14),
+                                // Over the jar's foot, clear of the caption under the button.
+                                Kit.Image("time_bg", "card_level_plate", sliced: true, raycast: false).Size(116, 28).At(0, -18),
+                                Kit.Text("text_time", 0, "00:00:00", 20, Kit.TextLight, bestFit: true).Size(110, 26).At(0, -18))),
                         EventButton("4_mission", "event_mission", EventMission, "Missions", -268).Add(
                             Badge("new_icon", "0").At(40, 40).Inactive())),
                     // The left column: the heart shop, the support offer while one is rolled, and the advert ladder.

@@ -11,6 +11,7 @@ public static class MissionPopups
     public const int DoneWord = 56122;
     public const int InProgressWord = 56123;
     public const int AllDoneText = 56124;
+    private const int SpecialWord = 83005;
     private const int ClaimRewardText = 15042;
     private const int CompleteEveryText = 15054;
     public const string BoxController = "mission_box_pulse";
@@ -25,7 +26,10 @@ public static class MissionPopups
         PopupFrame.Create("PopupMission",
             Kit.Panel("base", 660, 940, "Daily Missions", MissionTitle).At(0, -20).Add(
                 Kit.IconButton("btn_close", "btn_close", 84).At(292, 432),
-                Kit.Text("time_text", 0, "", 26, "#A94D12FF", bestFit: true).Size(560, 40).At(0, 318),
+                Kit.Text("time_text", 0, "", 26, "#A94D12FF", "MiddleLeft", bestFit: true).Pivot(0, 0.5f).Size(330, 40).At(-290, 318),
+                // The way to the special missions, whose popup shows the day's missions beside them.
+                Kit.Button("btn_special", "btn_pink", "Special", 220, 64, captionId: SpecialWord).At(180, 318).Add(
+                    Kit.Image("icon", "event_special", raycast: false).Size(70, 70).At(-112, 4)),
                 Ui.Object("DailyMission").Stretch().Add(
                     AllClaimedBox().At(0, 176),
                     MissionRow("list_box1").At(0, -20),

@@ -17,10 +17,21 @@ public static class PopupFrame
     private const float DimAlpha = 0.62f;
 
     /// <summary>The popup root named <paramref name="name"/>; the popup class and its content go under "AnimationRoot".</summary>
-    public static Ui Create(string name, params Ui[] content) =>
+    public static Ui Create(string name, params Ui[] content) => Create(name, Ui.Object("AnimationRoot"), content);
+
+    private static Ui Create(string name, Ui animationRoot, Ui[] content) =>
         Ui.Object(name).Stretch().With("CanvasGroup").With("Animator", ("controller", ControllerName)).Add(
             Kit.Image("imageBlackBg", "bg_dim", $"#1E1428{(int)(DimAlpha * 255):X2}", sliced: true).Stretch(-4, -4, -4, -4),
-            Ui.Object("AnimationRoot").Stretch().With("CanvasGroup").Add(content));
+            animationRoot.Stretch().With("CanvasGroup").Add(content));
+
+    /// <summary>
+    /// A plain popup whose content has clips of its own: "AnimationRoot" carries an animator of
+    /// <paramref name="contentController"/> (its tracks animate the content, never the root itself, which the
+    /// shared open owns) and the relay of its clips' events.
+    /// </summary>
+    public static Ui PlainPopup(string className, string contentController, (string Field, object? Value)[] fields, params Ui[] content) =>
+        Create(className, Ui.Object("AnimationRoot").With("Animator", ("controller", contentController)).With("AnimationEventScript"), content)
+            .Inactive().With(className, [("imageBlackBg", "imageBlackBg"), .. fields]);
 
     /// <summary>
     /// A game popup of class <paramref name="className"/> in the standard frame, its dimming background and animator
