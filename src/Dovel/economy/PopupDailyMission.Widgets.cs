@@ -215,13 +215,13 @@ public sealed partial class PopupDailyMission
             Write(box?.Find("text_percent")?.GetComponent<QVText>(), CardLook.SkillText(skill, value));
         }
 
-        /// <summary>To my cards; the panel's sparkle rests while that screen is over it.</summary>
+        /// <summary>To my cards over the panel; its sparkle rests while that screen is up.</summary>
         public void OnClickBtnCard()
         {
             heart_particle?.SetActive(false);
             Framework.Sound.QVSound.Instance.effect.Play(Framework.Sound.SoundFileName.menu_select);
-            Framework.Popup.PendingPopups.Log("Mission card", "PopupPhotoCard", "my cards");
-            heart_particle?.SetActive(true);
+            Framework.Popup.PopupSingleton.Instance.Show<PopupPhotoCard>("", popup =>
+                popup.delegateOnHideComplete = () => heart_particle?.SetActive(true), false);
         }
     }
 }

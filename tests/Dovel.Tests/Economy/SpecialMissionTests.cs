@@ -1,3 +1,4 @@
+using Dovel.Cards;
 using Dovel.Data;
 using Dovel.Data.Tables;
 using Dovel.Economy;
@@ -102,6 +103,15 @@ public sealed class SpecialMissionTests : LobbyTest, IDisposable
         var card = QVDataManager.Instance.Getphoto_cardRow(row.mission_reward)!;
         Assert.Equal(Dovel.Cards.CardLook.Local(card.name_ref), popup.specialRewardCardInfo!.title_text!.Text);
 
+        // My cards opens over the panel, whose sparkle rests until it closes.
+        Host.Click(popup.specialRewardCardInfo.btn_card!.SceneObject);
+        Assert.True(Host.RunUntil(() => Registry.IsShow<PopupPhotoCard>(), 5f), "my cards open");
+        Assert.False(popup.specialRewardCardInfo.heart_particle!.ActiveSelf);
+        Registry.Get<PopupPhotoCard>()!.Hide();
+        Assert.True(Host.RunUntil(() => !Registry.IsShow<PopupPhotoCard>(), 5f));
+        Assert.True(popup.specialRewardCardInfo.heart_particle.ActiveSelf);
+        Assert.True(popup.card_open.ActiveSelf);
+        Settle();
         Host.Click(popup.specialRewardCardInfo.btn!.SceneObject);
         Assert.False(popup.card_open.ActiveSelf);
         Assert.True(widget.btn_clear!.ActiveSelf);
