@@ -27,6 +27,9 @@ public abstract class QVSingletonForSceneObject<T> : Component where T : QVSingl
         }
     }
 
+    /// <summary>The registered manager, or null; reading it never finds nor creates one.</summary>
+    public static T? Registered => _instance ? _instance : null;
+
     /// <summary>Set-up of the registered manager, run once right after it registers at wake.</summary>
     public virtual void QuorAwake() { }
 

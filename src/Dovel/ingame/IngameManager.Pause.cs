@@ -65,16 +65,3 @@ public sealed partial class IngameManager
         StartRoutine(InitGameData(null));
     }
 }
-
-public sealed partial class IngameManager
-{
-    public const string ReadyPopup = "PopupReady";
-
-    /// <summary>Sets the ready popup up on a stage index opened from play ("InitData(index, true)").</summary>
-    public static void OpenReady(Framework.Popup.AbstractPopup popup, int stageIndex)
-    {
-        var init = popup.GetType().GetMethod("InitData", [typeof(int), typeof(bool)]);
-        if (init is null) Foundation.QVDebug.LogError($"{popup.GetType().Name} cannot be set up on a stage");
-        else init.Invoke(popup, [stageIndex, true]);
-    }
-}

@@ -19,6 +19,17 @@ namespace Dovel.Ingame;
 /// </summary>
 public sealed partial class IngameManager : QVSingletonForSceneObject<IngameManager>
 {
+    /// <summary>
+    /// The play screen's controller. The screen's root waits inactive until play first shows, out of the general
+    /// search's sight, so asking before then (the lobby, a popup, the back key) would make a second controller with
+    /// no screen that keeps the real one from registering when it wakes. The root's own controller is answered
+    /// instead, woken or not; only where no play screen was made (a tool or a test) is one created.
+    /// </summary>
+    public static new IngameManager Instance => Registered ?? PlayRootController() ?? QVSingletonForSceneObject<IngameManager>.Instance;
+
+    private static IngameManager? PlayRootController() =>
+        App.GlobalManager.Registered is { } root && root.GameRoomUI ? root.GameRoomUI!.GetComponent<IngameManager>() : null;
+
     // ---- Screen bindings (made once by InitUI; paths under the play root) ----
     public Image? background;
     public Transform? trans_ui;

@@ -219,6 +219,30 @@ public sealed class PlayRuleTests : PlayTest
     }
 
     [Fact]
+    public void The_play_controller_asked_for_from_the_lobby_is_the_play_screen_s_own_and_play_then_runs()
+    {
+        var early = IngameManager.Instance;
+        Assert.Same(Play, early);
+        Assert.Single(Host.Scene.FindComponents<IngameManager>(true));
+        StartStage(false, 1);
+        Assert.Same(Play, IngameManager.Instance);
+        Assert.Single(Host.Scene.FindComponents<IngameManager>(true));
+    }
+
+    [Fact]
+    public void Again_from_the_pause_popup_opens_the_ready_popup_on_the_stage_being_played()
+    {
+        MyInfo.Instance.account.open_different_no = 4;
+        StartStage(false, 2);
+        Play.OnClickPauseBtn();
+        Assert.True(Host.RunUntil(() => Registry.Get<PopupPause>() is { } p && !Dovel.Framework.Loading.Loading.isBlock, 3f));
+        Registry.Get<PopupPause>()!.OnClickBtnAgain();
+        Assert.True(StepUntil(() => Registry.Get<Dovel.Lobby.PopupReady>() is { } r && !r.IsHide(), 10), "the ready popup opens");
+        Assert.Equal(2, Registry.Get<Dovel.Lobby.PopupReady>()!.StageIndex);
+        Assert.True(Host.RunUntil(() => !Registry.IsShow<PopupPause>(), 3f), "the pause popup closes behind it");
+    }
+
+    [Fact]
     public void A_replay_inside_play_spends_a_heart_sets_the_stage_up_again_and_plays_the_play_music()
     {
         StartStage(false, 1);

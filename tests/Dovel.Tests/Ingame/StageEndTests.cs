@@ -108,8 +108,9 @@ public sealed class StageEndTests : PlayTest, IDisposable
     }
 
     [Fact]
-    public void The_offer_running_out_fails_the_stage_logs_it_and_plays_the_lobby_music_then_asks_for_the_ready_popup()
+    public void The_offer_running_out_fails_the_stage_logs_it_and_plays_the_lobby_music_then_opens_the_ready_popup_on_the_open_stage()
     {
+        MyInfo.Instance.account.open_different_no = 4;
         StartStage(false, 1);
         var support = Root.supportReward;
         RunOutOfTime();
@@ -119,6 +120,8 @@ public sealed class StageEndTests : PlayTest, IDisposable
         Assert.True(Host.RunUntil(() => Registry.Get<PopupGameFailed>() is null, 5f), "the banner hides itself");
         Assert.Equal(BGMFileName._bgm_Worldmap_01, ((QVBGMPlayer)QVSound.Instance.bgm).nowBGMName);
         Assert.True(Play.isGameDone, "play stays over behind the ready popup");
+        Assert.True(Host.RunUntil(() => Registry.Get<Dovel.Lobby.PopupReady>() is { } r && !r.IsHide(), 3f), "the ready popup opens");
+        Assert.Equal(MyInfo.Instance.account.OpenDifferentIndex, Registry.Get<Dovel.Lobby.PopupReady>()!.StageIndex);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ namespace Dovel.Tests.TestSupport;
 /// </summary>
 public abstract class PlayTest : LobbyTest
 {
-    // The screen's own controller: asking the singleton before the screen first shows would make a stray one.
+    // The screen's own controller, read straight from the screen root.
     protected IngameManager Play => Root.GameRoomUI!.GetComponent<IngameManager>()!;
 
     /// <summary>Marks every form's tutorial seen, so a test that is not about it goes straight into play.</summary>

@@ -4,6 +4,7 @@ using Dovel.Engine.Scene;
 using Dovel.Engine.Tweens;
 using Dovel.Engine.UI;
 using Dovel.Foundation.Widgets;
+using Dovel.Lobby;
 using Dovel.Framework.Popup;
 using Dovel.Framework.Sound;
 using Dovel.Services;
@@ -104,11 +105,11 @@ public sealed class PopupContinue : AnimatorPopup
     // The ready popup opens on the family's open stage over the play screen.
     private static void OpenReadyAfterFailure()
     {
-        PopupSingleton.Instance.Show(IngameManager.ReadyPopup, "", popup =>
+        PopupSingleton.Instance.Show<PopupReady>("", "popup_ready", popup =>
         {
             IngameManager.Instance.InitScratchPool();
-            IngameManager.OpenReady(popup, 0);
-        });
+            ((PopupReady)popup).InitData(0, true);
+        }, false);
     }
 
     /// <summary>Continues for coins, or opens the coin shop when they are short (the countdown waits for it).</summary>

@@ -2,6 +2,7 @@ using Dovel.App;
 using Dovel.Engine.Scene;
 using Dovel.Engine.UI;
 using Dovel.Foundation.Widgets;
+using Dovel.Lobby;
 using Dovel.Framework.CurrencyBar;
 using Dovel.Framework.Popup;
 using Dovel.Framework.Sound;
@@ -67,12 +68,12 @@ public sealed class PopupPause : AnimatorPopup
         QVSound.Instance.effect.Play(SoundFileName.menu_select);
         var stage = IngameManager.Instance.SelectStageData?.index ?? MyInfo.Instance.stage.selectStageIndex;
         ADNetwork.ShowAD(E_ADType.EXIT, _ =>
-            PopupSingleton.Instance.Show(IngameManager.ReadyPopup, "", popup =>
+            PopupSingleton.Instance.Show<PopupReady>("", popup =>
             {
-                IngameManager.OpenReady(popup, stage);
+                ((PopupReady)popup).InitData(stage, true);
                 TopUI.Init(null);
                 if (this) Hide();
-            }));
+            }, false));
     }
 
     /// <summary>Back to the lobby behind the EXIT advert; the play's heart stays spent.</summary>
