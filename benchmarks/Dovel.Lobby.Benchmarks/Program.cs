@@ -14,6 +14,9 @@ var lobbySeconds = args.Length > 0 ? double.Parse(args[0], System.Globalization.
 var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
 var data = Path.Combine(Path.GetTempPath(), "dovel-lobby-bench-" + Guid.NewGuid().ToString("N"));
 Directory.CreateDirectory(data);
+// A returning player's first start of the day: the first-day card and the day's bonus and missions are behind them.
+var today = DateTime.Now.ToString("yyyyMMdd", System.Globalization.CultureInfo.InvariantCulture);
+File.WriteAllText(Path.Combine(data, "settings.json"), $"{{\"int\":{{\"newTitle\":1,\"DailyBonus\":{today},\"DailyMission\":{today}}}}}");
 var start = new GameStart
 {
     ContentPath = Path.Combine(FindRepository(), "content"),

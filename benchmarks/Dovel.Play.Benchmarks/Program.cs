@@ -22,6 +22,9 @@ var hide = stageArg[0] is 'H' or 'h';
 var stage = int.Parse(stageArg[1..], System.Globalization.CultureInfo.InvariantCulture);
 var data = Path.Combine(Path.GetTempPath(), "dovel-play-bench-" + Guid.NewGuid().ToString("N"));
 Directory.CreateDirectory(data);
+// A returning player's first start of the day: the first-day card and the day's bonus and missions are behind them.
+var today = DateTime.Now.ToString("yyyyMMdd", System.Globalization.CultureInfo.InvariantCulture);
+File.WriteAllText(Path.Combine(data, "settings.json"), $"{{\"int\":{{\"newTitle\":1,\"DailyBonus\":{today},\"DailyMission\":{today}}}}}");
 var start = new GameStart
 {
     ContentPath = Path.Combine(FindRepository(), "content"),

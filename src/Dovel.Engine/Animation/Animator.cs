@@ -164,8 +164,8 @@ public sealed class Animator : Component, IAnimationClock
     {
         if (layer.State?.Clip is not { } clip) return IsActiveAndEnabled;
         bindings ??= new ClipBindings(SceneObject);
-        return ClipSampler.PlayStretch(bindings, clip, from, layer.Time, includeFrom, passed,
-            () => IsActiveAndEnabled && layer.Version == version);
+        return ClipSampler.PlayStretch(bindings, clip, from, layer.Time, includeFrom, passed, (this, layer, version),
+            static p => p.Item1.IsActiveAndEnabled && p.layer.Version == p.version);
     }
 
     private AnimatorTransition? FindTransition(LayerPlayback layer, float fromNormalized, bool fresh)

@@ -23,21 +23,22 @@ internal static class ClipSampler
 
     /// <summary>
     /// Plays a stretch of a clip: writes the pose at <paramref name="to"/> and fires, in order, the events
-    /// passed since <paramref name="from"/> while <paramref name="stillCurrent"/> holds (an event may stop
-    /// or switch the playback). Returns whether the playback is still current afterwards.
+    /// passed since <paramref name="from"/> while <paramref name="stillCurrent"/> holds for <paramref name="playback"/>
+    /// (an event may stop or switch the playback). Returns whether the playback is still current afterwards. The
+    /// check takes the playback as a value, so a frame's stretch allocates nothing.
     /// </summary>
-    public static bool PlayStretch(ClipBindings bindings, AnimationClip clip, float from, float to, bool includeFrom,
-        List<AnimationEvent> scratch, Func<bool> stillCurrent)
+    public static bool PlayStretch<TPlayback>(ClipBindings bindings, AnimationClip clip, float from, float to, bool includeFrom,
+        List<AnimationEvent> scratch, TPlayback playback, Func<TPlayback, bool> stillCurrent)
     {
         WritePose(clip, PoseTime(clip, to), bindings);
         scratch.Clear();
         CollectEvents(clip, from, to, includeFrom, scratch);
         for (var i = 0; i < scratch.Count; i++)
         {
-            if (!stillCurrent()) return false;
+            if (!stillCurrent(playback)) return false;
             Send(bindings.Root, clip, scratch[i]);
         }
-        return stillCurrent();
+        return stillCurrent(playback);
     }
 
     /// <summary>Writes every track of the clip at a clip time.</summary>

@@ -73,8 +73,8 @@ public sealed class LegacyAnimation : Component, IAnimationClock
         time += deltaTime;
         fresh = false;
         bindings ??= new ClipBindings(SceneObject);
-        var current = ClipSampler.PlayStretch(bindings, clip, from, time, includeFrom, passed,
-            () => IsActiveAndEnabled && plays == play && ReferenceEquals(playing, clip));
+        var current = ClipSampler.PlayStretch(bindings, clip, from, time, includeFrom, passed, (this, play, clip),
+            static p => p.Item1.IsActiveAndEnabled && p.Item1.plays == p.play && ReferenceEquals(p.Item1.playing, p.clip));
         if (current && !clip.loop && time >= clip.length) playing = null;
     }
 }

@@ -137,18 +137,32 @@ public class Image : Graphic
     {
         var start = fillOrigin switch { 1 => 0f, 2 => 90f, 3 => 180f, _ => 270f } * MathF.PI / 180f;
         var sweep = fillAmount * MathF.Tau * (fillClockwise ? -1f : 1f);
-        var angles = new List<float> { start };
-        var corners = new[] { new Vector2(r.XMax, r.YMax), new Vector2(r.X, r.YMax), new Vector2(r.X, r.Y), new Vector2(r.XMax, r.Y) };
+        // The fan runs from the start angle through the corners it passes to the end angle: at most six angles,
+        // kept on the stack because a radial gauge is drawn every frame.
+        Span<float> angles = stackalloc float[6];
+        var count = 0;
+        angles[count++] = start;
         var centre = r.Center;
-        var cornerOffsets = corners
-            .Select(c => MathF.Atan2(c.Y - centre.Y, c.X - centre.X))
-            .Select(a => Normalize((a - start) * MathF.Sign(sweep)))
-            .Where(d => d > 0 && d < MathF.Abs(sweep))
-            .OrderBy(d => d);
-        angles.AddRange(cornerOffsets.Select(d => start + d * MathF.Sign(sweep)));
-        angles.Add(start + sweep);
+        Span<float> offsets = stackalloc float[4];
+        var passed = 0;
+        ReadOnlySpan<Vector2> corners = [new(r.XMax, r.YMax), new(r.X, r.YMax), new(r.X, r.Y), new(r.XMax, r.Y)];
+        foreach (var c in corners)
+        {
+            var d = Normalize((MathF.Atan2(c.Y - centre.Y, c.X - centre.X) - start) * MathF.Sign(sweep));
+            if (d <= 0 || d >= MathF.Abs(sweep)) continue;
+            // Insertion keeps the offsets in ascending order.
+            var at = passed++;
+            while (at > 0 && offsets[at - 1] > d)
+            {
+                offsets[at] = offsets[at - 1];
+                at--;
+            }
+            offsets[at] = d;
+        }
+        for (var i = 0; i < passed; i++) angles[count++] = start + offsets[i] * MathF.Sign(sweep);
+        angles[count++] = start + sweep;
         var centreVertex = RadialVertex(world, r, uv, centre, color);
-        for (var i = 0; i + 1 < angles.Count; i++)
+        for (var i = 0; i + 1 < count; i++)
         {
             vertices.Add(centreVertex);
             vertices.Add(RadialVertex(world, r, uv, EdgePoint(r, angles[i]), color));
