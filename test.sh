@@ -19,7 +19,13 @@ mkdir -p "$shots"
 if command -v xvfb-run >/dev/null 2>&1; then
   scripts/smoke.sh "$shots"
   echo "Smoke screenshots: $shots"
-  if command -v xdotool >/dev/null 2>&1; then scripts/window-test.sh "$shots"; else echo "xdotool is not available: window test skipped"; fi
+  if command -v xdotool >/dev/null 2>&1; then
+    scripts/window-test.sh "$shots"
+    # Every screen in the three languages with real clicks, and the index page of them.
+    scripts/tour.sh "$shots"
+  else
+    echo "xdotool is not available: window test and tour skipped"
+  fi
 else
   echo "Xvfb is not available: smoke run skipped"
 fi

@@ -7,20 +7,14 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 shots="$1"
 lang="$2"
-game=src/Dovel.Desktop/bin/Release/net10.0/Dovel.Desktop.dll
+source scripts/lib/window.sh
+own_display 240 "$@"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
-if [ -z "${DISPLAY:-}" ]; then
-  exec timeout 240 xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
-fi
-case "$lang" in ko) locale=ko_KR.UTF-8 ;; ja) locale=ja_JP.UTF-8 ;; *) locale=en_US.UTF-8 ;; esac
+window_locale="$(locale_for "$lang")"
+window_what="Smoke run failed ($lang)"
 
 # Each screenshot is written at a known frame; the clicks wait for it, so the screens are where they expect.
-wait_for() {
-  for _ in $(seq 900); do [ -s "$1" ] && return 0; sleep 0.1; done
-  echo "Smoke run failed ($lang): the game never reached $1" >&2
-  return 1
-}
 mkdir -p "$work/data"
 # A push reward waiting at the first lobby: its notice shows before the lobby settles.
 echo '{"coin": "300"}' >"$work/data/push.json"
@@ -29,7 +23,7 @@ echo '{"coin": "300"}' >"$work/data/push.json"
 finds="--play-act tap@1220"
 for frame in $(seq 1290 40 1970); do finds="$finds --play-act find@$frame"; done
 # shellcheck disable=SC2086
-LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service ads.outcome=load_failure \
+open_window "$work/game.out" --data-dir "$work/data" --service ads.outcome=load_failure \
   --screenshot-frame 200 --screenshot "$work/title.png" \
   --screenshot-frame 262 --screenshot "$shots/daily-card-$lang.png" \
   --screenshot-frame 382 --screenshot "$shots/daily-card-letter-$lang.png" \
@@ -41,12 +35,8 @@ LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service
   --screenshot-frame 900 --screenshot "$shots/ready-different-$lang.png" \
   --screenshot-frame 1210 --screenshot "$shots/play-$lang.png" $finds \
   --screenshot-frame 2230 --screenshot "$shots/clear-$lang.png" \
-  --screenshot-frame 2390 --screenshot "$shots/clear-done-$lang.png" --frames 2391 \
-  2> >(grep -v '^ALSA lib' >&2) >"$work/game.out" &
-game_pid=$!
-window="$(xdotool search --sync --name '^Dovel$' | head -1)"
-# The window is 540 x 960: canvas units are 0.75 pixels, measured from the centre.
-# A short pause first: on a loaded machine the screen may still be settling when its screenshot is written.
+  --screenshot-frame 2390 --screenshot "$shots/clear-done-$lang.png" --frames 2391
+# A short pause before each tap: on a loaded machine the screen may still be settling when its screenshot is written.
 tap() { sleep 0.4; xdotool mousemove --window "$window" "$1" "$2" click 1; }
 # shellcheck source=scripts/first-draw.sh
 source scripts/first-draw.sh

@@ -11,19 +11,13 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 shots="$1"
 lang="$2"
-game=src/Dovel.Desktop/bin/Release/net10.0/Dovel.Desktop.dll
+source scripts/lib/window.sh
+own_display 240 "$@"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
-if [ -z "${DISPLAY:-}" ]; then
-  exec timeout 240 xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
-fi
-case "$lang" in ko) locale=ko_KR.UTF-8 ;; ja) locale=ja_JP.UTF-8 ;; *) locale=en_US.UTF-8 ;; esac
+window_locale="$(locale_for "$lang")"
+window_what="Smoke run failed ($lang)"
 
-wait_for() {
-  for _ in $(seq 900); do [ -s "$1" ] && return 0; sleep 0.1; done
-  echo "Smoke run failed ($lang): the game never reached $1" >&2
-  return 1
-}
 mkdir -p "$work/data"
 # A returning player of today (no daily card), with coins to spend, two hearts, a dozen stages cleared, coins in the
 # bank of a coin-bank event that runs to the end of 2099, and enough spot-the-difference clears for a special card.
@@ -32,7 +26,7 @@ echo "{\"int\": {\"coin\": 5000, \"heart\": 2, \"newTitle\": 1, \"DailyBonus\": 
 echo '{"is_coin_bank": 20991231}' >"$work/data/remote_config.json"
 rm -f "$shots"/{shop-coin,shop-heart,shop-package,fly-effect,item-shop,missions,heart-shop,coin-bank,coin-bank-open,special-missions,special-card,special-daily}-"$lang".png
 rm -f "$shots"/{draw-menu,draw-reveal,draw-grade-{1,2,3,4}}-"$lang".png
-LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service ads.outcome=load_failure \
+open_window "$work/game.out" --data-dir "$work/data" --service ads.outcome=load_failure \
   --screenshot-frame 200 --screenshot "$work/title.png" \
   --screenshot-frame 290 --screenshot "$work/lobby.png" \
   --screenshot-frame 340 --screenshot "$shots/shop-coin-$lang.png" \
@@ -47,12 +41,7 @@ LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" --service
   --screenshot-frame 850 --screenshot "$shots/coin-bank-open-$lang.png" \
   --screenshot-frame 940 --screenshot "$shots/special-missions-$lang.png" \
   --screenshot-frame 990 --screenshot "$shots/special-card-$lang.png" \
-  --screenshot-frame 1040 --screenshot "$shots/special-daily-$lang.png" --frames 1060 \
-  2> >(grep -v '^ALSA lib' >&2) >"$work/game.out" &
-game_pid=$!
-window="$(xdotool search --sync --name '^Dovel$' | head -1)"
-# The window is 540 x 960: canvas units are 0.75 pixels, measured from the centre.
-tap() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
+  --screenshot-frame 1040 --screenshot "$shots/special-daily-$lang.png" --frames 1060
 wait_for "$work/title.png"
 tap 270 480
 # The lobby bar's coin counter, then the shop's heart and package tabs.

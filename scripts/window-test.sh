@@ -6,53 +6,17 @@
 # title with its tip, the advert stand-in, the lobby's currency bar at the largest counts and the quit question.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-game=src/Dovel.Desktop/bin/Release/net10.0/Dovel.Desktop.dll
 shots="${1:-}"
-
-# Another Xvfb starting at the same moment can take the display away before the window opens (exit 75):
-# then the whole run starts again on a fresh display.
-lost_display=75
-if [ -z "${DISPLAY:-}" ]; then
-  for attempt in 1 2 3; do
-    status=0
-    timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@" || status=$?
-    [ "$status" -eq "$lost_display" ] || exit "$status"
-    echo "The display went away before the window opened; trying again" >&2
-  done
-  exit 1
-fi
+source scripts/lib/window.sh
+window_what="Window test failed"
+# A run whose display went away before the window opened starts again on a fresh display.
+own_display 300 "$@"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
-# Waits for a file the game writes at a known frame: the screens are then where the clicks expect them.
-wait_for() {
-  for _ in $(seq 900); do [ -s "$1" ] && return 0; sleep 0.1; done
-  echo "Window test failed: the game never reached $1" >&2
-  return 1
-}
-
 # Starts the game in the background with the switches given; sets game_pid and window.
-start() {
-  dotnet "$game" "$@" >"$work/game.out" 2>&1 &
-  game_pid=$!
-  window=""
-  for _ in $(seq 600); do
-    window="$(xdotool search --name '^Dovel$' 2>/dev/null | head -1 || true)"
-    [ -n "$window" ] && return 0
-    if ! kill -0 "$game_pid" 2>/dev/null; then
-      grep -v '^ALSA lib' "$work/game.out" >&2 || true
-      grep -q 'open display\|Failed to initialize GLFW\|could not open its window' "$work/game.out" && exit "$lost_display"
-      echo "Window test failed: the game ended before its window opened" >&2
-      exit 1
-    fi
-    sleep 0.1
-  done
-  echo "Window test failed: no window appeared" >&2
-  exit 1
-}
+start() { open_window "$work/game.out" "$@"; }
 
-# The window is 540 x 960: canvas units are 0.75 pixels, measured from the centre.
-tap() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 back() { xdotool mousemove --window "$window" 270 200 key Escape; }
 
 # The quit question's Quit button, at (134, -118) on the canvas; the game must then end by itself.

@@ -44,6 +44,7 @@ public sealed class LaunchOptions
                                     once the lobby shows, put the salon story at that point and open it
           --screenshot-key FILE     write the next screenshot to FILE when F12 is pressed (repeatable)
           --random-seed N           smoke runs: the same random draws (card draws, rewards) on every run
+          --report-screens          print "screen: NAME" each time another screen is on top and takes touches
           -h, --help                print this list and end
 
         The game speaks the system's language (LANG, LC_ALL): Korean, Japanese, otherwise English.
@@ -55,6 +56,8 @@ public sealed class LaunchOptions
     public string? StoryDemo { get; private set; }
     /// <summary>Screenshots taken one after another, each when F12 is pressed (smoke runs that click through the window).</summary>
     public List<string> KeyScreenshots { get; } = new();
+    /// <summary>Prints each screen that comes on top and takes touches (runs clicked from outside); see <see cref="Desktop.ScreenReport"/>.</summary>
+    public bool ReportScreens { get; private set; }
     /// <summary>Service stand-in settings given as "--service section.key=value", in order.</summary>
     public List<string> ServiceSwitches { get; } = new();
     /// <summary>Smoke runs only: the seed of the game's random numbers, so a run draws the same every time.</summary>
@@ -87,6 +90,7 @@ public sealed class LaunchOptions
                     break;
                 case "--frames": o.MaxFrames = o.Int(Next(), "--frames"); break;
                 case "--check-screen": o.CheckScreen = true; break;
+                case "--report-screens": o.ReportScreens = true; break;
                 case "--tap-title-frame": o.TapTitleFrame = o.Int(Next(), "--tap-title-frame"); break;
                 case "--play-stage":
                     if (!(o.Play ??= new SmokePlay()).SetStage(Next())) o.Fail("--play-stage needs D or H, a stage index and a frame, such as D14@300");

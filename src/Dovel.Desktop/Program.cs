@@ -52,6 +52,7 @@ public static class Program
         };
         var keyShots = new Queue<string>(options.KeyScreenshots);
         var demoOpened = false;
+        var screens = options.ReportScreens ? new ScreenReport() : null;
         var window = new WindowOptions
         {
             MaxFrames = options.MaxFrames,
@@ -65,6 +66,7 @@ public static class Program
                     demoOpened = true;
                     StoryDemo.Open(demo);
                 }
+                screens?.AfterFrame();
                 if (keyShots.Count > 0 && Engine.Input.GameInput.GetKeyDown(Engine.Input.Key.F12)) WindowHost.Screenshot(keyShots.Dequeue());
             },
         };

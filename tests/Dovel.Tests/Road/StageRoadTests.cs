@@ -125,5 +125,22 @@ public sealed class StageRoadTests : PlayTest
         Assert.Equal(Account.Star.ToString(), lobby.text_ticket_count!.Text);
         Assert.Equal($"Stage {Dovel.Data.QVDataManager.Instance.GetstageDRow(Account.OpenDifferentIndex)!.stage_num}", lobby.text_hide_stage!.Text);
         Assert.True(lobby.obj_mission_noti!.ActiveSelf == (Account.dailyDifferentPlayCount >= 3 || Account.dailyStarCount >= 5));
+
+        // A second start the same day: the title's tap goes straight to the lobby, with the road as it was left.
+        var (open, stars, coinsLeft, heartsLeft, plays) = (Account.open_different_no, Account.Star, Account.coin, Account.heart, Account.dailyDifferentPlayCount);
+        foreach (var root in Host.Scene.Roots.ToArray()) Dovel.Engine.Scene.SceneObject.Destroy(root);
+        Host.Step(3);
+        Assert.NotNull(new GameStart { ContentPath = GameContentFolder.Folder, DataPath = DataPath, Language = Dovel.Engine.Hosting.SystemLanguage.English }.Open());
+        var again = GlobalManager.Instance;
+        Assert.True(StepUntil(() => again.isLoadComplete, 20), string.Join("\n", Errors));
+        Host.Click(again.PopupTitle!.Find("background")!);
+        Assert.True(again.LobbyUI!.ActiveSelf);
+        Assert.Null(Registry.Get<PopupCard>());
+        Assert.Equal((open, stars, coinsLeft, heartsLeft, plays),
+            (Account.open_different_no, Account.Star, Account.coin, Account.heart, Account.dailyDifferentPlayCount));
+        Assert.Equal(clear.ClearStar, Account.GetStageClearInfoByStageIndex(Dovel.Data.E_GameType.Different, 1).Star);
+        Assert.Equal(1, Account.premium_ticket);
+        Settle();
+        Assert.Equal(Account.coin.ToString(), LobbyUI.Instance!.text_coin!.Text);
     }
 }

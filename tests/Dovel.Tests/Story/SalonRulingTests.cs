@@ -201,6 +201,9 @@ public sealed class SalonRulingTests : SalonTest
         var album = Registry.Get<PopupStyle>()!;
         Settle();
         Assert.Equal(2, album.maxPage);
+        // The two pages' dots sit either side of the middle.
+        var (dot0, dot1) = (album.pageItems[0].Transform.AnchoredPosition.X, album.pageItems[1].Transform.AnchoredPosition.X);
+        Assert.True(dot0 < 0 && Math.Abs(dot0 + dot1) < 0.01f, $"dots at {dot0} and {dot1}");
         Assert.All(album.photoAlbum!.cards, c => Assert.Equal(-999, c!.index));
         Assert.Equal(PopupStyle.LeftArrowDim, album.prevBtn!.GetComponent<Dovel.Engine.UI.Image>()!.Color);
         Assert.Equal(Dovel.Engine.Graphics.Color.White, album.nextBtn!.GetComponent<Dovel.Engine.UI.Image>()!.Color);

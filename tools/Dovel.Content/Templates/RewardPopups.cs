@@ -34,7 +34,7 @@ public static class RewardPopups
     /// <summary>The item-received panel: a gift ribbon, the item with its count or the try-again friend, and Get.</summary>
     public static Ui ItemReward() =>
         PopupFrame.PlainPopup("PopupItemReward", [],
-            Kit.Panel("frame", 540, 560, "").At(0, 20).Add(
+            Kit.Panel("frame", 540, 560, "Reward!", RewardTitle).At(0, 20).Add(
                 Kit.Image("ribbon", "icon_gift", raycast: false).Size(130, 130).Anchor(0.5f, 1).At(0, 10)),
             Ui.Object("buff_reward").Size(300, 260).At(0, 70).Add(
                 Kit.Image("item", "icon_coin", raycast: false).Size(170, 170).At(0, 20).Add(

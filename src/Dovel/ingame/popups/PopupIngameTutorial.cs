@@ -68,9 +68,26 @@ public sealed class PopupIngameTutorial : AbstractPopup
                     backgroundBG.RaycastTarget = false;
                 }
                 var first = IngameManager.Instance.OrignalPieceItems.FirstOrDefault();
-                if (first is not null && normalObj is not null) normalObj.Position = first.GetRotationImgPos;
+                if (first is not null) PointAt(first.GetRotationImgPos);
                 break;
         }
+    }
+
+    // Space kept between the bubble and the screen's side.
+    private const float BubbleMargin = 12f;
+
+    /// <summary>
+    /// Puts the normal tutorial's ring and hand on a world point. The bubble is centred under them, except that a
+    /// point near a side would push it past the screen's edge: it then slides back inside.
+    /// </summary>
+    public void PointAt(System.Numerics.Vector3 position)
+    {
+        if (normalObj is not { } pointer) return;
+        pointer.Position = position;
+        if (pointer.Find("bubble") is not { } bubble) return;
+        var room = MathF.Max(0f, Transform.Size.X / 2f - bubble.Size.X / 2f - BubbleMargin);
+        var x = pointer.LocalPosition.X;
+        bubble.AnchoredPosition = new System.Numerics.Vector2(Math.Clamp(0f, -room - x, room - x), bubble.AnchoredPosition.Y);
     }
 
     protected override void Update()

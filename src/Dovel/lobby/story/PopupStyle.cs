@@ -109,6 +109,23 @@ public sealed class PopupStyle : AbstractPopup
             pageItems[i].SceneObject.SetActive(i < maxPage);
             pageItems[i].Color = DotDim;
         }
+        CentreDots();
+    }
+
+    // The dots stand a fixed step apart; those of the pages there are sit centred under the page, as a row laid
+    // out around its middle would.
+    private float? _dotStep;
+
+    private void CentreDots()
+    {
+        if (pageItems.Count < 2) return;
+        var step = _dotStep ??= pageItems[1].Transform.AnchoredPosition.X - pageItems[0].Transform.AnchoredPosition.X;
+        var shown = Math.Min(maxPage, pageItems.Count);
+        for (var i = 0; i < shown; i++)
+        {
+            var dot = pageItems[i].Transform;
+            dot.AnchoredPosition = new System.Numerics.Vector2((i - (shown - 1) / 2f) * step, dot.AnchoredPosition.Y);
+        }
     }
 
     private void SetUI()

@@ -1,0 +1,385 @@
+#!/usr/bin/env bash
+# The whole game toured in the real window under Xvfb with real clicks, in Korean, English and Japanese (the game
+# picks its language from LANG, as at any start): every screen and popup there is today, each written as
+# "tour/<screen>-<lang>.png" into the folder given, and "index.html" there showing them side by side, a row a screen.
+#
+# To add a screen, add a step to a visit below (or a visit of its own). A visit is one run of the game from a data
+# folder of its own: `visit FIXTURE [game switches] <<'EOF'`, then one step a line:
+#   lobby              the title's tap, once the title takes it, and the lobby (for a player of today)
+#   wait SCREEN        until SCREEN is on top and takes touches: Title, Lobby, InGame, or a popup's class name
+#   tap X Y            a click at pixel X Y of the 540 x 960 window, from its top-left corner
+#   key KEY            a key press (Escape is the back key)
+#   sleep S            a pause, for what moves without a screen changing (a tab, a flight)
+#   shot NAME TITLE    the screenshot NAME (one row of the index, headed TITLE)
+#   push JSON          a push message arriving (the data folder's push.json)
+#   find               a tap on a piece left to find on the picture in front, once play takes taps
+#   find-until SCREEN  pieces tapped one after another until SCREEN is on top
+# FIXTURE names a function below that fills the data folder before the start. TOUR_LANGS (default "ko en ja") and
+# TOUR_ONLY (a word a visit's steps must hold) narrow a run while a visit is being written. A visit that fails leaves
+# the game's output and log in "tour/failed-<lang>-<fixture>.txt".
+set -euo pipefail
+cd "$(dirname "$0")/.."
+source scripts/lib/window.sh
+
+# --- Fixtures ------------------------------------------------------------------------------------------------------
+
+today="$(date +%Y%m%d)"
+# A first start: nothing in the data folder.
+fixture_fresh() { :; }
+# A returning player who has had today's daily card, with coins to spend: the title's tap leads to the lobby.
+fixture_today() {
+  printf '{"int": {"coin": 5000, "heart": 5, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s}}' "$today" "$today" >"$1/settings.json"
+}
+# The same player with the first guest's first salon episode waiting: the lobby's mode buttons open the salon.
+fixture_salon() {
+  printf '{"int": {"coin": 5000, "heart": 5, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s, "playingEpisodeGameType": 0, "playingEpisodeGameStageNum": 1}}' \
+    "$today" "$today" >"$1/settings.json"
+}
+
+# Spot the difference cleared up to stage 4 (and the salon gate after stage 3), its tutorial seen: stage 5, whose
+# first clear brings a gift box, is open.
+fixture_road4() {
+  local info='' i
+  for i in 1 2 3 5; do info="$info${info:+,}{\\\"Index\\\":\\\"$i\\\",\\\"Score\\\":\\\"900\\\",\\\"Star\\\":\\\"3\\\"}"; done
+  printf '{"int": {"coin": 5000, "heart": 5, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s, "open_stage_no": 6, "tutorial_normal": 1}, "string": {"differentStageInfo": "{\\"differentStageInfo\\":[%s]}"}}' \
+    "$today" "$today" "$info" >"$1/settings.json"
+}
+# A player of today who has played three spot-the-difference stages: that daily mission's coins wait to be claimed.
+fixture_mission() {
+  printf '{"int": {"coin": 5000, "heart": 5, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s, "dailyDifferentPlayCount": 3}}' "$today" "$today" >"$1/settings.json"
+}
+# A player of today without hearts: a stage's start opens the heart shop.
+fixture_no_hearts() {
+  printf '{"int": {"coin": 5000, "heart": 0, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s}}' "$today" "$today" >"$1/settings.json"
+}
+
+# --- The visits ----------------------------------------------------------------------------------------------------
+
+visits=()
+visit() { visits+=("$*"$'\n'"$(cat)"); }
+
+# A first start: the logo, the title, the daily card and its letter, the first lobby, the quit question.
+visit fresh --service ads.outcome=load_failure <<'EOF'
+shot logo Company logo
+wait Title
+shot title Title
+tap 270 480
+wait PopupCard
+shot daily-card Daily card
+tap 127 367
+sleep 2.5
+shot daily-card-letter Daily card: the letter
+tap 375 652
+wait Lobby
+shot lobby Lobby
+key Escape
+wait PopupQuit
+shot quit Quit question
+EOF
+
+# The interstitial advert after the title's tap (the stand-in's panel with its countdown).
+visit today --service ads.seconds=3 <<'EOF'
+wait Title
+tap 270 480
+sleep 1.2
+shot advert Advert stand-in
+EOF
+
+# The lobby's currency bar and shop buttons: the main shop's three tabs, a heart pack's flight, the item shop and
+# the daily missions, the star coupon's information.
+visit today --service ads.outcome=load_failure <<'EOF'
+lobby
+tap 241 46
+wait PopupShop
+shot shop-coin Main shop: coins
+tap 111 262
+sleep 0.6
+shot shop-heart Main shop: hearts
+tap 429 262
+sleep 0.6
+shot shop-package Main shop: packages
+tap 111 262
+sleep 0.6
+tap 420 364
+sleep 0.5
+shot fly-effect Main shop: a heart pack flies to its counter
+sleep 1.5
+tap 492 157
+wait Lobby
+tap 123 886
+wait PopupItemShop
+shot item-shop Item shop
+tap 492 186
+wait Lobby
+tap 482 346
+wait PopupMission
+shot missions Daily missions
+tap 492 186
+wait Lobby
+tap 396 46
+wait PopupStarInfo
+shot star-info Star coupons
+EOF
+
+# The ready popups of both families, and a stage of spot the difference from the ready popup's Play.
+visit today --service ads.outcome=load_failure <<'EOF'
+lobby
+tap 270 652
+wait PopupReady
+shot ready-hidden Ready: hidden objects
+tap 50 113
+wait Lobby
+tap 270 450
+wait PopupReady
+shot ready-different Ready: spot the difference
+tap 270 900
+wait PopupIngameTutorial
+sleep 0.6
+shot play-tutorial Play: the first stage's tutorial
+tap 270 480
+wait InGame
+find
+sleep 0.8
+shot play Play: spot the difference
+tap 486 905
+wait PopupPause
+shot play-pause Play: paused
+tap 270 560
+wait InGame
+find-until PopupImageConvert
+shot play-praise Play: praise for a finished picture
+find-until PopupTimebonus
+shot play-time-bonus Play: the clear banner with its time bonus
+wait PopupGameClear
+shot clear Clear results
+tap 374 748
+sleep 3
+shot after-clear After the clear: Next
+EOF
+
+# A push reward arriving in the lobby: its notice.
+visit today --service ads.outcome=load_failure <<'EOF'
+lobby
+push {"coin": "300"}
+wait PopupReward
+shot reward-notice Reward notice of a push message
+EOF
+
+# A daily mission's claim: the item-received panel.
+visit mission --service ads.outcome=load_failure <<'EOF'
+lobby
+tap 482 346
+wait PopupMission
+tap 420 500
+wait PopupItemReward
+shot item-received Item received (a mission's coins)
+EOF
+
+# A stage's start without hearts: the main shop on its heart tab.
+visit no_hearts --service ads.outcome=load_failure <<'EOF'
+lobby
+tap 270 450
+wait PopupReady
+tap 270 900
+wait PopupShop
+shot no-hearts-shop No hearts: the shop at its heart tab
+EOF
+
+# A first clear that brings a gift: the gift box after the results.
+visit road4 --service ads.outcome=load_failure <<'EOF'
+lobby
+tap 270 450
+wait PopupReady
+tap 270 900
+wait InGame
+find-until PopupGiftBox
+shot gift-box Gift box of a first clear
+tap 270 480
+sleep 1.5
+shot gift-box-open Gift box opened
+EOF
+
+# The salon: a waiting episode's dialogue from the lobby's mode button, the style room and its clip.
+visit salon --service ads.outcome=load_failure <<'EOF'
+lobby
+tap 270 450
+wait PopupHairTalk
+tap 270 480
+sleep 0.2
+shot salon-talk Salon: a guest's line being typed
+tap 450 52
+sleep 2.5
+shot salon-style-room Salon: the style room
+tap 101 735
+sleep 0.6
+tap 270 877
+sleep 1.2
+shot salon-video Salon: the styling clip
+EOF
+
+# The lobby's album button: the salon's album.
+visit today --service ads.outcome=load_failure <<'EOF'
+lobby
+tap 490 875
+wait PopupStyle
+shot album Salon: the album
+EOF
+
+# --- Running them --------------------------------------------------------------------------------------------------
+
+# One visit in one language, inside a display of its own: $1 folder, $2 language, $3 fixture, $4 steps, then switches.
+visit_once() {
+  dir="$1" lang="$2" fixture="$3"
+  local steps="$4"
+  shift 4
+  local keys=() verb name rest
+  work="$(mktemp -d)"
+  # A failed visit leaves the game's output and log beside the screenshots.
+  trap 'status=$?; kill "${game_pid:-}" 2>/dev/null; [ "$status" = 0 ] || cat "$work/game.out" "$work"/data/Log/* >"$dir/failed-$lang-$fixture.txt" 2>/dev/null; rm -rf "$work"' EXIT
+  mkdir "$work/data"
+  "fixture_$fixture" "$work/data"
+  while read -r verb name rest; do
+    if [ "$verb" = shot ]; then keys+=(--screenshot-key "$dir/$name-$lang.png"); fi
+  done <<<"$steps"
+  window_what="Tour ($lang)"
+  window_locale="$(locale_for "$lang")"
+  # Raylib also saves a picture of its own on F12 into the working folder.
+  cd "$work"
+  open_window "$work/game.out" --data-dir "$work/data" --report-screens "${keys[@]}" "$@"
+  run_steps "$steps"
+}
+
+seen=0
+# The number of the first "screen: $1" line after the last screen waited for, if there is one yet.
+screen_line() { awk -v from="$seen" -v want="screen: $1" 'NR > from && $0 == want { print NR; exit }' "$work/game.out"; }
+
+# Plays the steps of a visit, one a line; fails at the first that does not come off.
+run_steps() {
+  local verb name rest found
+  while read -r verb name rest; do
+    case "$verb" in
+      "" | "#"*) ;;
+      lobby) run_steps $'wait Title\ntap 270 480\nwait Lobby' || return 1 ;;
+      wait)
+        found=""
+        for _ in $(seq 600); do
+          found="$(screen_line "$name")"
+          [ -n "$found" ] && break
+          kill -0 "$game_pid" 2>/dev/null || break
+          sleep 0.1
+        done
+        [ -n "$found" ] || { echo "Tour ($lang): $name never came on top$(ended); the screens were:" >&2; grep '^screen:' "$work/game.out" | tail -5 >&2; return 1; }
+        seen="$found"
+        # Touches are taken again at the end of an opening; what slides in with it may still be settling.
+        sleep 0.4
+        ;;
+      tap)
+        read -r x y <<<"$name $rest"
+        tap "$x" "$y" || { echo "Tour ($lang): the tap at $x $y did not reach the window$(ended)" >&2; return 1; }
+        sleep 0.25
+        ;;
+      key)
+        xdotool key --window "$window" "$name" || { echo "Tour ($lang): the key $name did not reach the window$(ended)" >&2; return 1; }
+        sleep 0.25
+        ;;
+      sleep) sleep "$name" ;;
+      push) echo "$name $rest" >"$work/data/push.json" ;;
+      find) tap_piece || return 1 ;;
+      find-until)
+        found=""
+        local deadline=$((SECONDS + 120))
+        while [ "$SECONDS" -lt "$deadline" ]; do
+          found="$(screen_line "$name")"
+          [ -n "$found" ] && break
+          kill -0 "$game_pid" 2>/dev/null || break
+          tap_piece 2>/dev/null || true
+        done
+        [ -n "$found" ] || { echo "Tour ($lang): finding pieces never led to $name$(ended)" >&2; return 1; }
+        seen="$found"
+        sleep 0.4
+        ;;
+      shot)
+        xdotool key --window "$window" F12 || { echo "Tour ($lang): the shot $name was not taken$(ended)" >&2; return 1; }
+        wait_for "$dir/$name-$lang.png" || return 1
+        ;;
+      *) echo "Tour: unknown step '$verb'" >&2; return 1 ;;
+    esac
+  done <<<"$1"
+}
+
+# Says so when the game has ended by itself.
+ended() { kill -0 "$game_pid" 2>/dev/null || echo " (the game had ended)"; }
+
+# Taps the first piece of the newest "pieces:" line the game printed since the last tap on one.
+pieces_seen=0
+tap_piece() {
+  local line=""
+  for _ in $(seq 50); do
+    line="$(awk -v from="$pieces_seen" 'NR > from && /^pieces: [0-9]/ { n = NR; l = $0 } END { if (n) print n, l }' "$work/game.out")"
+    [ -n "$line" ] && break
+    sleep 0.1
+  done
+  [ -n "$line" ] || { echo "Tour ($lang): no piece to tap" >&2; return 1; }
+  read -r pieces_seen _ first _ <<<"$line"
+  tap "${first%,*}" "${first#*,}"
+  sleep 0.25
+}
+
+if [ "${1:-}" = --visit ]; then
+  shift
+  visit_once "$@"
+  exit
+fi
+
+shots="$1"
+mkdir -p "$shots/tour"
+dir="$(cd "$shots/tour" && pwd)"
+langs="${TOUR_LANGS:-ko en ja}"
+
+# Each language tours in its own displays, all three at once; a visit that fails is tried once more.
+for lang in $langs; do
+  (
+    for v in "${visits[@]}"; do
+      head="${v%%$'\n'*}"
+      steps="${v#*$'\n'}"
+      [ -z "${TOUR_ONLY:-}" ] || [[ "$steps" == *"$TOUR_ONLY"* ]] || continue
+      read -r fixture switches <<<"$head"
+      for attempt in 1 2; do
+        while read -r verb name _; do
+          if [ "$verb" = shot ]; then rm -f "$dir/$name-$lang.png"; fi
+        done <<<"$steps"
+        # shellcheck disable=SC2086
+        in_display 300 "$PWD/scripts/tour.sh" --visit "$dir" "$lang" "$fixture" "$steps" $switches && break
+        echo "Tour ($lang): a visit starting at '${steps%%$'\n'*}' failed (attempt $attempt)" >&2
+      done
+    done
+  ) &
+done
+wait
+
+# The index: a row a screen in the order the visits take them, a column a language.
+missing=0
+{
+  echo '<!DOCTYPE html><html><head><meta charset="utf-8"><title>Dovel: every screen</title><style>'
+  echo 'body{font-family:sans-serif;background:#f4f0ea}table{border-collapse:collapse}td,th{border:1px solid #ccc;padding:6px;vertical-align:top}'
+  echo 'img{width:270px}.missing{width:270px;height:480px;background:#fdd;color:#900;text-align:center;line-height:480px}</style></head><body>'
+  echo "<h1>Dovel: every screen</h1><p>$(date '+%Y-%m-%d %H:%M')</p><table><tr><th>Screen</th><th>한국어</th><th>English</th><th>日本語</th></tr>"
+  for v in "${visits[@]}"; do
+    while read -r verb name title; do
+      [ "$verb" = shot ] || continue
+      echo "<tr><th>$title<br><small>$name</small></th>"
+      for lang in ko en ja; do
+        if [ -s "$dir/$name-$lang.png" ]; then
+          echo "<td><a href=\"tour/$name-$lang.png\"><img src=\"tour/$name-$lang.png\" alt=\"$name $lang\"></a></td>"
+        else
+          echo '<td><div class="missing">missing</div></td>'
+          [[ " $langs " == *" $lang "* ]] && missing=1
+        fi
+      done
+      echo '</tr>'
+    done <<<"${v#*$'\n'}"
+  done
+  echo '</table></body></html>'
+} >"$shots/index.html"
+echo "Tour: $shots/index.html"
+if [ "$missing" = 1 ] && [ -z "${TOUR_ONLY:-}" ]; then echo "Tour failed: some screens were not reached (marked in the index)" >&2; exit 1; fi
