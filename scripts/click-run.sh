@@ -11,21 +11,19 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 name="$1" lang="$2" seed="$3" ready="$4" script="$5"
 shift 5
-game="$PWD/src/Dovel.Desktop/bin/Release/net10.0/Dovel.Desktop.dll"
+source scripts/lib/window.sh
 shotfiles=()
 prev=""
 for arg in "$@"; do [ "$prev" = --screenshot-key ] && shotfiles+=("$arg"); prev="$arg"; done
 rm -f "${shotfiles[@]}"
-# A run can lose the race for an Xvfb display number, or a loaded machine can be slow to start: try again, a
-# moment later so that two runs racing for one display part.
+# A loaded machine can be slow to start the game: try again, a moment later.
 for attempt in 1 2 3 4; do
   [ "$attempt" = 1 ] || sleep $((RANDOM % 3 + 1))
   data="$(mktemp -d)"
   log="$(mktemp)"
   missing=0
   [ "$seed" = - ] || cp -r "$seed"/. "$data"/
-  # The display search starts at a number of its own, so runs of other worktrees starting together rarely meet.
-  timeout 150 xvfb-run -a -n $((200 + RANDOM % 700)) -s "-screen 0 1280x1024x24" bash -c '
+  in_display 150 bash -c '
     set -u
     game="$1"; data="$2"; ready="$3"; script="$4"; log="$5"; lang="$6"; shift 6
     # Raylib also saves its own picture on F12 into the working folder: let that be the run'"'"'s temporary folder.

@@ -118,10 +118,10 @@ public sealed partial class PopupGameClear : AbstractPopup
                 {
                     isEpisodePopup = true;
                     SetOpen(hide, (hide ? account.open_hide_no : account.open_different_no) + 1);
-                    // A gate while an episode still waits keeps that episode; the later one is counted so none is lost.
+                    // A gate while an episode still waits keeps that episode; this gate's own comes once that one is
+                    // played (the gates opened are read from the road, so none is lost over a restart).
                     if (account.playingEpisodeInfo.Type == E_GameType.None)
                         account.playingEpisodeInfo = new PlayingEpisodeInfo(type, (account.lastCompleteEpisode?.Index ?? 0) + 1);
-                    else PendingEpisodeGates += 1;
                     isBackBtn = false;
                 }
             }
@@ -155,9 +155,6 @@ public sealed partial class PopupGameClear : AbstractPopup
         bonusTimeCount = 0;
         bonusTimeCheck = clearStar + 1 - beforeClearStar;
     }
-
-    /// <summary>Episode gates met while an episode was still pending, in this run: each would have written its own.</summary>
-    public static int PendingEpisodeGates { get; set; }
 
     private static void SetOpen(bool hide, int number)
     {

@@ -26,6 +26,34 @@ public sealed partial class MyInfo
         /// <summary>The number of the open hidden-picture stage, counting numbered stages only.</summary>
         public int OpenHideStageNum => OpenStageNumber(OpenHideIndex, QVDataManager.Instance.GetstageHRow);
 
+        /// <summary>
+        /// Episode gates the two roads have opened: the episode rows below each family's open stage. Each opens the
+        /// next episode, so gates opened beyond the episodes played are episodes still to come.
+        /// </summary>
+        public int OpenedEpisodeGates =>
+            GatesBelow(OpenDifferentIndex, open_different_no, QVDataManager.Instance.GetstageDRow)
+            + GatesBelow(OpenHideIndex, open_hide_no, QVDataManager.Instance.GetstageHRow);
+
+        private static int GatesBelow(int openIndex, int open, Func<int, StageTableRow?> row)
+        {
+            var gates = 0;
+            for (var id = 1; id <= Math.Min(open - 1, openIndex); id++)
+                if (row(id)?.mission_id == (int)E_GameMode.Tonsor) gates++;
+            return gates;
+        }
+
+        /// <summary>
+        /// What waits once the pending episode of <paramref name="type"/> is played: the next episode when a gate
+        /// was opened while that one still waited (and the table has it), otherwise nothing.
+        /// </summary>
+        public PlayingEpisodeInfo NextWaitingEpisode(E_GameType type)
+        {
+            var next = (lastCompleteEpisode?.Index ?? 0) + 1;
+            return type != E_GameType.None && OpenedEpisodeGates > episodeCompleteInfo.Count && QVDataManager.Instance.GetepisodeRow(next) is not null
+                ? new PlayingEpisodeInfo(type, next)
+                : new PlayingEpisodeInfo(E_GameType.None, 0);
+        }
+
         /// <summary>The number of the open stage of the family in play (<c>GlobalManager.isHideMode</c>).</summary>
         public int OpenStageNum(bool hide) => hide ? OpenHideStageNum : OpenDifferentStageNum;
 

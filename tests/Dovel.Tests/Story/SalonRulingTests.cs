@@ -191,6 +191,19 @@ public sealed class SalonRulingTests : SalonTest
     }
 
     [Fact]
+    public void A_gate_met_while_an_episode_waited_brings_its_episode_once_that_one_is_played()
+    {
+        // The road has passed both episode rows of its first ten (4 and 10) while the first episode still waited.
+        Account.open_different_no = 11;
+        PlayStep(1, 0);
+        Assert.Equal((Dovel.Data.E_GameType.Different, 2), (Account.playingEpisodeInfo.Type, Account.playingEpisodeInfo.episodeIndex));
+        Assert.Equal(2, new StoredSettings(DataPath).GetInt("playingEpisodeGameStageNum"));
+        // The second gate's episode played, nothing more waits.
+        PlayStep(2, 0);
+        Assert.Equal(Dovel.Data.E_GameType.None, Account.playingEpisodeInfo.Type);
+    }
+
+    [Fact]
     public void The_album_pages_by_the_highest_guest_and_shows_only_finished_looks()
     {
         var row = Dovel.Data.QVDataManager.Instance.GetepisodeRow(1)!;

@@ -6,7 +6,8 @@ namespace Dovel.Lobby.Story;
 public sealed partial class PopupHairTalk
 {
     /// <summary>
-    /// Saves the step at the moment of the choice: the step record, no pending episode any more, the guest's look
+    /// Saves the step at the moment of the choice: the step record, the next pending episode (none unless a gate
+    /// was met meanwhile), the guest's look
     /// record (made under the default name at the guest's first step), and the group's reward card when this step
     /// completes the group. The whole record is written at once, so a quit after the choice loses nothing.
     /// </summary>
@@ -25,7 +26,8 @@ public sealed partial class PopupHairTalk
             if (at < 0) account.episodeCompleteInfo.Add(step);
             else account.episodeCompleteInfo.Insert(at, step);
         }
-        account.playingEpisodeInfo = new PlayingEpisodeInfo(E_GameType.None, 0);
+        // A gate met while this episode waited left its own episode to come: that one waits now.
+        account.playingEpisodeInfo = account.NextWaitingEpisode(account.playingEpisodeInfo.Type);
 
         var look = account.hairCutCompleteInfo.Find(l => l.episodeIndex == step.EpisodeID);
         if (look is not null) look.add(step);
