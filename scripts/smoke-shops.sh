@@ -100,7 +100,7 @@ wait "$game_pid"
 rm -rf "$work/data" && mkdir -p "$work/data"
 echo "{\"int\": {\"coin\": 5000, \"heart\": 2, \"newTitle\": 1, \"DailyBonus\": $today, \"DailyMission\": $today, \"randomBoxCount\": 3, \"ADOrderReward\": 2, \"ad_remove_user\": 1}, \"float\": {}, \"string\": {}}" >"$work/data/settings.json"
 rm -f "$shots"/{support-offer,support-got,ad-ladder,ad-ladder-reward,ad-ladder-wait,lucky-box,lucky-box-opening,lucky-box-open}-"$lang".png "$work"/*.png
-LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" \
+open_window "$work/game.out" --data-dir "$work/data" \
   --screenshot-frame 200 --screenshot "$work/title.png" \
   --screenshot-frame 290 --screenshot "$work/lobby.png" \
   --screenshot-frame 340 --screenshot "$shots/support-offer-$lang.png" \
@@ -112,10 +112,7 @@ LANG="$locale" LC_ALL="$locale" dotnet "$game" --data-dir "$work/data" \
   --screenshot-frame 630 --screenshot "$work/lobby-third.png" \
   --screenshot-frame 680 --screenshot "$shots/lucky-box-$lang.png" \
   --screenshot-frame 694 --screenshot "$shots/lucky-box-opening-$lang.png" \
-  --screenshot-frame 740 --screenshot "$shots/lucky-box-open-$lang.png" --frames 750 \
-  2> >(grep -v '^ALSA lib' >&2) >"$work/game.out" &
-game_pid=$!
-window="$(xdotool search --sync --name '^Dovel$' | head -1)"
+  --screenshot-frame 740 --screenshot "$shots/lucky-box-open-$lang.png" --frames 750
 wait_for "$work/title.png"
 tap 270 480
 # The left column's gift button, the offer's Get, the goods panel's OK.

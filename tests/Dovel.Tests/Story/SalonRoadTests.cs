@@ -16,10 +16,21 @@ public sealed class SalonRoadTests : SalonTest
     [Fact]
     public void The_first_guest_is_styled_named_kept_in_the_album_and_rewarded_and_a_second_start_keeps_it_all()
     {
-        // Hair: the first line is tapped through as it appears, the rest of the phase is skipped.
-        OpenGate(1);
-        var talk = OpenSalon();
+        // The first gate opens as a player meets it: the first clear of stage 3, whose next row is the first
+        // episode's, brings the story card, and its button opens the salon.
+        SkipTutorials();
+        Account.open_different_no = 3;
+        Account.SaveData();
+        StartStage(false, 3);
+        PlayToClear();
+        Assert.True(Host.RunUntil(() => Registry.Get<Dovel.Lobby.PopupGameClear>() is { obj_story_popup.ActiveInHierarchy: true }, 20f), "the story card shows: " + string.Join("\n", Errors));
+        Assert.Equal((E_GameType.Different, 1), (Account.playingEpisodeInfo.Type, Account.playingEpisodeInfo.episodeIndex));
+        Host.Click(Registry.Get<Dovel.Lobby.PopupGameClear>()!.btn_story_open!.SceneObject);
+        Assert.True(Host.RunUntil(() => Registry.Get<PopupHairTalk>() is not null, 5f), "the story card opens the salon");
+        var talk = Registry.Get<PopupHairTalk>()!;
         Settle();
+
+        // Hair: the first line is tapped through as it appears, the rest of the phase is skipped.
         Assert.Equal(E_State.PHASE1, talk.state);
         UntilWaiting(talk);
         var firstLine = talk.ScriptReader!.text!.Text;
@@ -113,8 +124,8 @@ public sealed class SalonRoadTests : SalonTest
         Assert.True(GuestLook.IsComplete(Account.hairCutCompleteInfo[0]));
         Assert.Equal(1, Account.GetPhotoCardCount(40));
         Assert.Equal(E_GameType.None, Account.playingEpisodeInfo.Type);
-        // The styling tutorial overlay belongs to play and is asked for by name; until it exists its miss is logged.
-        Assert.DoesNotContain(Errors, e => !e.Contains("PopupIngameTutorial"));
+        // Nothing on the way logged an error (the style room's hint overlay among them).
+        Assert.Equal("", string.Join("\n", Errors));
     }
 
     // The game closed and started again on the same data folder.

@@ -9,9 +9,9 @@ namespace Dovel.Tests.TestSupport;
 
 /// <summary>
 /// Base of the salon's tests on the built game: opens the dialogue on a pending episode and plays it the way a
-/// player does, by tapping the screen, the boxes and the buttons.
+/// player does, by tapping the screen, the boxes and the buttons. Play is at hand for a gate met on the road.
 /// </summary>
-public abstract class SalonTest : LobbyTest
+public abstract class SalonTest : PlayTest
 {
     protected static MyInfo.AccountProperties Account => MyInfo.Instance.account;
 
