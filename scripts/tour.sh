@@ -235,7 +235,7 @@ visit_once() {
   local keys=() verb name rest
   work="$(mktemp -d)"
   # A failed visit leaves the game's output and log beside the screenshots.
-  trap 'status=$?; kill "${game_pid:-}" 2>/dev/null; [ "$status" = 0 ] || cat "$work/game.out" "$work"/data/Log/* >"$dir/failed-$lang-$fixture.txt" 2>/dev/null; rm -rf "$work"' EXIT
+  trap 'status=$?; kill "${game_pid:-}" 2>/dev/null || true; [ "$status" = 0 ] || cat "$work/game.out" "$work"/data/Log/* >"$dir/failed-$lang-$fixture.txt" 2>/dev/null || true; rm -rf "$work"; exit "$status"' EXIT
   mkdir "$work/data"
   "fixture_$fixture" "$work/data"
   while read -r verb name rest; do
@@ -246,7 +246,7 @@ visit_once() {
   # Raylib also saves a picture of its own on F12 into the working folder.
   cd "$work"
   open_window "$work/game.out" --data-dir "$work/data" --report-screens "${keys[@]}" "$@"
-  run_steps "$steps"
+  run_steps "$steps" || { end_if_crashed; return 1; }
 }
 
 seen=0

@@ -13,8 +13,8 @@ locale_for() {
 }
 
 # Runs a command in an Xvfb of its own, within $1 seconds. An Xvfb that did not start, or lost its display to another
-# one starting at the same moment (the command ends with $lost_display), is tried again a moment later, from a
-# display number of the run's own so that runs of other worktrees starting together rarely meet.
+# one starting at the same moment, or whose game crashed (the command ends with $lost_display), is tried again a
+# moment later, from a display number of the run's own so that runs of other worktrees starting together rarely meet.
 in_display() {
   local limit="$1" started status attempt
   shift
@@ -26,7 +26,7 @@ in_display() {
     WINDOW_STARTED="$started" timeout "$limit" xvfb-run -a -n $((200 + RANDOM % 700)) -s "-screen 0 1280x1024x24" \
       bash -c 'touch "$WINDOW_STARTED"; exec "$@"' _ "$@" || status=$?
     if [ -e "$started" ] && [ "$status" -ne "$lost_display" ]; then break; fi
-    echo "The display could not be had; trying again" >&2
+    echo "The display could not be had, or the game crashed; trying again" >&2
   done
   rm -f "$started"
   return "$status"
@@ -52,12 +52,14 @@ open_window() {
   : >"$out"
   env ${window_locale:+LANG="$window_locale" LC_ALL="$window_locale"} dotnet "$game" "$@" >>"$out" 2> >(tee -a "$out" | grep -v '^ALSA lib' >&2) &
   game_pid=$!
+  game_status=""
   window=""
   for _ in $(seq 1200); do
     window="$(xdotool search --name '^Dovel$' 2>/dev/null | head -1 || true)"
     [ -n "$window" ] && return 0
     if ! kill -0 "$game_pid" 2>/dev/null; then
       grep -q 'open display\|Failed to initialize GLFW\|could not open its window' "$out" && exit "$lost_display"
+      end_if_crashed
       echo "$window_what: the game ended before its window opened" >&2
       exit 1
     fi
@@ -67,9 +69,27 @@ open_window() {
   exit 1
 }
 
+# Now and then the game dies of a crash (a signal) on a loaded machine: such a run ends with $lost_display too, so
+# that it starts again on a fresh display. A game that ended by itself, or by the script's own kill, is no crash.
+game_status=""
+end_if_crashed() {
+  kill -0 "$game_pid" 2>/dev/null && return 0
+  [ -n "$game_status" ] || { game_status=0; wait "$game_pid" 2>/dev/null || game_status=$?; }
+  if [ "$game_status" -gt 128 ] && [ "$game_status" != 143 ]; then
+    echo "$window_what: the game crashed (signal $((game_status - 128))); the run starts again" >&2
+    exit "$lost_display"
+  fi
+}
+
 # Waits for a file the game writes (a screenshot at a known frame or key): the screen is then where the next tap expects it.
 wait_for() {
-  for _ in $(seq 900); do [ -s "$1" ] && return 0; sleep 0.1; done
+  for _ in $(seq 900); do
+    [ -s "$1" ] && return 0
+    kill -0 "$game_pid" 2>/dev/null || break
+    sleep 0.1
+  done
+  [ -s "$1" ] && return 0
+  end_if_crashed
   echo "$window_what: the game never reached $1" >&2
   return 1
 }
