@@ -148,10 +148,10 @@ shots_here="$(cd "$shots" && pwd)"
 keys=(--screenshot-key "$shots_here/draw-menu-$lang.png" --screenshot-key "$shots_here/draw-reveal-$lang.png")
 for n in $(seq "$results"); do keys+=(--screenshot-key "$work/result-$n.png"); done
 # The window library also saves a picture of its own on F12 into the working folder: that is the run's own folder.
-(cd "$work/draws" && LANG="$locale" LC_ALL="$locale" exec dotnet "$OLDPWD/$game" --data-dir "$work/draws" --random-seed "${DRAW_SEED:-3}" \
-  --screenshot-frame 200 --screenshot "$work/draw-title.png" "${keys[@]}" --frames 2200) 2> >(grep -v '^ALSA lib' >&2) >"$work/draws.out" &
-game_pid=$!
-window="$(xdotool search --sync --name '^Dovel$' | head -1)"
+cd "$work/draws"
+open_window "$work/draws.out" --data-dir "$work/draws" --random-seed "${DRAW_SEED:-3}" \
+  --screenshot-frame 200 --screenshot "$work/draw-title.png" "${keys[@]}" --frames 2200
+cd "$OLDPWD"
 shot() { xdotool key --window "$window" F12; sleep 0.3; }
 # A result once its reveal and stars have played.
 result() { sleep 3.4; shot; }

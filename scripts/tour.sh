@@ -58,7 +58,8 @@ fixture_no_hearts() {
 visits=()
 visit() { visits+=("$*"$'\n'"$(cat)"); }
 
-# A first start: the logo, the title, the daily card and its letter, the first lobby, the quit question.
+# A first start: the logo, the title, the daily card and its letter, the first card draw, the first lobby, the quit
+# question.
 visit fresh --service ads.outcome=load_failure <<'EOF'
 shot logo Company logo
 wait Title
@@ -70,6 +71,17 @@ tap 127 367
 sleep 2.5
 shot daily-card-letter Daily card: the letter
 tap 375 652
+wait PopupIntroGacha
+shot intro-draw First draw: the intro
+tap 457 53
+sleep 2
+tap 270 442
+sleep 4
+shot intro-result First draw: the card
+tap 270 810
+sleep 1.5
+shot intro-gift First draw: tomorrow's ticket
+tap 270 612
 wait Lobby
 shot lobby Lobby
 key Escape
