@@ -53,6 +53,16 @@ fixture_no_hearts() {
   printf '{"int": {"coin": 5000, "heart": 0, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s}}' "$today" "$today" >"$1/settings.json"
 }
 
+# An EU player of today who has not agreed to the privacy consent yet, with the event page switched on.
+fixture_eu() {
+  printf '{"int": {"coin": 5000, "heart": 5, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s}}' "$today" "$today" >"$1/settings.json"
+  echo '{"is_webview_popup": 2}' >"$1/remote_config.json"
+}
+# The same player once agreed.
+fixture_eu_agreed() {
+  printf '{"int": {"coin": 5000, "heart": 5, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s, "gdprAgree": 1}}' "$today" "$today" >"$1/settings.json"
+}
+
 # --- The visits ----------------------------------------------------------------------------------------------------
 
 visits=()
@@ -237,6 +247,73 @@ wait PopupStyle
 shot album Salon: the album
 EOF
 
+# An EU player who has not agreed yet, with the event page switched on and the internet answered by the stand-in:
+# the consent at the title, agreed; the event page at the first lobby, marked for today and closed.
+visit eu --service plugin.country=FR --service network.online=true --service ads.outcome=load_failure <<'EOF'
+wait Title
+tap 270 480
+wait PopupGDPR
+shot consent-title Privacy consent at the title
+tap 270 697
+wait PopupWebView
+shot event-page Event page
+tap 180 870
+sleep 0.3
+tap 424 870
+wait Lobby
+EOF
+
+# The settings of an EU player who has agreed: the support popup and its owed coins (the support server's stand-in
+# owes 150), then the consent as given.
+visit eu_agreed --service plugin.country=FR --service network.online=true --service support.reply=150 --service ads.outcome=load_failure <<'EOF'
+lobby
+tap 504 46
+wait PopupSetting
+shot settings Settings
+tap 170 624
+wait PopupNotice
+shot support Support
+tap 270 637
+wait PopupNormal
+shot support-coins Support: owed coins received
+tap 270 568
+wait PopupNotice
+tap 472 255
+wait PopupSetting
+tap 370 540
+wait PopupGDPR
+shot consent-settings Privacy consent from the settings
+EOF
+
+# The lobby's ranking button: the game-services popup and the leaderboard it signs in for.
+visit today --service network.online=true --service ads.outcome=load_failure <<'EOF'
+lobby
+tap 343 886
+wait PopupRanking
+shot ranking Game services
+tap 270 637
+sleep 2
+shot leaderboard Game services: the leaderboard
+EOF
+
+# The lobby's share button: the share popup and its copied link; the album's help page.
+visit today --service ads.outcome=load_failure <<'EOF'
+lobby
+tap 417 886
+wait PopupShare
+shot share Share
+tap 330 391
+sleep 0.5
+shot share-copied Share: copied, with its toast
+tap 489 171
+wait Lobby
+tap 490 875
+wait PopupStyle
+tap 439 125
+wait PopupTutorial
+shot help Help page (album and story)
+EOF
+
 # --- Running them --------------------------------------------------------------------------------------------------
 
 # One visit in one language, inside a display of its own: $1 folder, $2 language, $3 fixture, $4 steps, then switches.
@@ -390,6 +467,30 @@ missing=0
       done
       echo '</tr>'
     done <<<"${v#*$'\n'}"
+  done
+  # The smoke runs' own screenshots (the card, shop, salon and support runs click their screens too): a row a screen,
+  # the language read from the name ("cards-ko-fusion.png", "heart-shop-ja.png", "quit-ko_KR.png").
+  echo '<tr><th colspan="4"><h2>From the smoke runs</h2></th></tr>'
+  declare -A smoke_rows=()
+  for f in "$shots"/*.png; do
+    base="$(basename "$f" .png)"
+    key="$(sed -E 's/(^|-)(ko|en|ja)(_[A-Z]{2})?(-|$)/\1@\4/' <<<"$base")"
+    smoke_rows["$key"]=1
+  done
+  for key in $(printf '%s\n' "${!smoke_rows[@]}" | sort); do
+    echo "<tr><th><small>${key//@/*}</small></th>"
+    if [[ "$key" != *@* ]]; then
+      echo "<td colspan=\"3\"><a href=\"$key.png\"><img src=\"$key.png\" alt=\"$key\"></a></td></tr>"
+      continue
+    fi
+    for lang in ko en ja; do
+      shot=''
+      for form in "$lang" "$(locale_for "$lang" | cut -d. -f1)"; do
+        [ -s "$shots/${key//@/$form}.png" ] && shot="${key//@/$form}.png" && break
+      done
+      if [ -n "$shot" ]; then echo "<td><a href=\"$shot\"><img src=\"$shot\" alt=\"$shot\"></a></td>"; else echo '<td><div class="missing">not shot</div></td>'; fi
+    done
+    echo '</tr>'
   done
   echo '</table></body></html>'
 } >"$shots/index.html"
