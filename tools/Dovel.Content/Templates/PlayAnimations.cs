@@ -60,10 +60,11 @@ public static class PlayAnimations
         yield return TimeBonusController();
         yield return TimeOverController();
         yield return FailedController();
+        foreach (var controller in PlaySparePopups.Controllers()) yield return controller;
     }
 
     /// <summary>A controller whose states are entered by their triggers from any state; the first state is the default.</summary>
-    private static AnimatorController Triggered(string name, AnimationClip[] clips, params (string State, string Clip, string? Trigger, string? Next)[] states)
+    internal static AnimatorController Triggered(string name, AnimationClip[] clips, params (string State, string Clip, string? Trigger, string? Next)[] states)
     {
         var controller = Clips.Controller(name, clips, states.Select(s => State(s.State, s.Clip, s.Next)).ToArray());
         foreach (var (state, _, trigger, _) in states)

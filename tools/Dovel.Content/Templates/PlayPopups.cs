@@ -42,6 +42,7 @@ public static class PlayPopups
         yield return Continue();
         yield return GameFailed();
         yield return Pause();
+        foreach (var popup in PlaySparePopups.All()) yield return popup;
     }
 
     // A popup root of the standard frame with its own animator controller; the relay sits on the animated object.

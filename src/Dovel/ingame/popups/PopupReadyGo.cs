@@ -173,8 +173,18 @@ public sealed class PopupReadyGo : AbstractPopup
     /// <summary>Flies an effect along a curve to the child "position".</summary>
     public void EffectAnimation(Transform _startTrans)
     {
-        var start = _startTrans.Position;
-        var end = SceneObject.Find("position")?.Transform.Position ?? start;
+        isPlayingMove = true;
+        FlyToGauge(SceneObject, _startTrans, TimeBonusAnimation);
+    }
+
+    /// <summary>
+    /// Flies a bonus-time effect of a start popup along its curve to the popup's child "position" (over the time
+    /// gauge); on landing the effect is gone and <paramref name="landed"/> runs.
+    /// </summary>
+    public static void FlyToGauge(SceneObject popup, Transform flown, Action landed)
+    {
+        var start = flown.Position;
+        var end = popup.Find("position")?.Transform.Position ?? start;
         var points = new[]
         {
             start,
@@ -182,12 +192,11 @@ public sealed class PopupReadyGo : AbstractPopup
             start + 0.2f * (end - start) + new Vector3(0, 50, 0),
             end,
         };
-        isPlayingMove = true;
-        var flown = _startTrans.SceneObject;
-        Tween.MovePath(flown, points, FlightSeconds).SetEase(Ease.OutCubic).OnComplete(() =>
+        var effect = flown.SceneObject;
+        Tween.MovePath(effect, points, FlightSeconds).SetEase(Ease.OutCubic).OnComplete(() =>
         {
-            TimeBonusAnimation();
-            SceneObject.Destroy(flown);
+            landed();
+            SceneObject.Destroy(effect);
         });
     }
 }
