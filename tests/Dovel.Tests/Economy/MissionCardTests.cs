@@ -13,13 +13,13 @@ using Mission = Dovel.Economy.PopupDailyMission.MissionState;
 namespace Dovel.Tests.Economy;
 
 /// <summary>The two-tab mission popup on the built game, opened from the daily missions: special cards claimed once, the final card and the daily tab.</summary>
-public sealed class SpecialMissionTests : LobbyTest, IDisposable
+public sealed class MissionCardTests : LobbyTest, IDisposable
 {
     private static MyInfo.AccountProperties Account => MyInfo.Instance.account;
 
     private DateTime now = new(2024, 5, 15, 10, 0, 0);
 
-    public SpecialMissionTests()
+    public MissionCardTests()
     {
         QVDate.DeviceClock = () => now;
         Account.DailyMission = 20240515;
