@@ -97,16 +97,14 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (texture.BackendHandle is Texture2D ready) return ready.Id;
         if (texture.BackendHandle is UploadFailed) return Rlgl.GetTextureIdDefault();
         if (texture.Pixels is not null) return UploadPixels(texture);
-        if (texture.EncodedPng is null) return Rlgl.GetTextureIdDefault();
-        var image = Raylib_cs.Raylib.LoadImageFromMemory(".png", texture.EncodedPng);
-        if (image.Width == 0)
+        if (texture.Encoded is not { } encoded) return Rlgl.GetTextureIdDefault();
+        // The window library's own loader reads PNG only; JPEG pictures are decoded in managed code.
+        if (!(ImageCodec.IsJpeg(encoded) ? TryUploadJpeg(encoded, out var t) : TryUploadPng(encoded, out t)))
         {
             Log.Error($"Texture '{texture.Name}' could not be decoded");
             texture.BackendHandle = new UploadFailed();
             return Rlgl.GetTextureIdDefault();
         }
-        var t = Raylib_cs.Raylib.LoadTextureFromImage(image);
-        Raylib_cs.Raylib.UnloadImage(image);
         Raylib_cs.Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         texture.BackendHandle = t;
@@ -115,6 +113,31 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             if (released.BackendHandle is Texture2D up) Raylib_cs.Raylib.UnloadTexture(up);
         };
         return t.Id;
+    }
+
+    private static bool TryUploadPng(byte[] png, out Texture2D uploaded)
+    {
+        var image = Raylib_cs.Raylib.LoadImageFromMemory(".png", png);
+        uploaded = default;
+        if (image.Width == 0) return false;
+        uploaded = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        Raylib_cs.Raylib.UnloadImage(image);
+        return true;
+    }
+
+    private static unsafe bool TryUploadJpeg(byte[] jpeg, out Texture2D uploaded)
+    {
+        uploaded = default;
+        byte[] rgba;
+        int width, height;
+        try { (rgba, width, height) = ImageCodec.DecodeRgba(jpeg); }
+        catch (InvalidDataException) { return false; }
+        fixed (byte* data = rgba)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            uploaded = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        }
+        return true;
     }
 
     /// <summary>Ends any clip left open.</summary>

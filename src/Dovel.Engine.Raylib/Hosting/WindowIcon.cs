@@ -20,7 +20,7 @@ internal static unsafe class WindowIcon
                 image = RL.ImageCopy(view);
             }
         }
-        else if (texture.EncodedPng is not null)
+        else if (texture.Encoded is not null)
         {
             // The icon sits in an atlas page the first screen draws anyway: upload the page once and read the
             // pixels back, rather than decoding the whole page a second time for one small picture.

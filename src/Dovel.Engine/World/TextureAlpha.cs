@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Graphics;
-using StbImageSharp;
 
 namespace Dovel.Engine.World;
 
@@ -27,12 +26,12 @@ internal static class TextureAlpha
 
     private static byte[] Decode(Texture texture)
     {
-        if (texture.EncodedPng is not { } png) return Unreadable;
+        if (texture.Encoded is not { } encoded) return Unreadable;
         try
         {
-            var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
-            if (image.Width == texture.Width && image.Height == texture.Height) return image.Data;
-            Log.Error($"Texture '{texture.Name}' decodes to {image.Width} x {image.Height}, not its stated size; its mask shape is its rectangle");
+            var (rgba, width, height) = ImageCodec.DecodeRgba(encoded);
+            if (width == texture.Width && height == texture.Height) return rgba;
+            Log.Error($"Texture '{texture.Name}' decodes to {width} x {height}, not its stated size; its mask shape is its rectangle");
         }
         catch (Exception e)
         {

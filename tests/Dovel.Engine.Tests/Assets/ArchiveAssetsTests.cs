@@ -60,7 +60,7 @@ public class ArchiveAssetsTests
             using var rewritten = ArchiveFile.Open(path);
             var fresh = Page(rewritten);
             Assert.NotSame(Page(first), fresh);
-            Assert.NotEqual(Page(first).EncodedPng, fresh.EncodedPng);
+            Assert.NotEqual(Page(first).Encoded, fresh.Encoded);
         }
         finally { File.Delete(path); }
     }

@@ -54,11 +54,11 @@ public sealed class ArchiveBuilder
         [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) =>
         Add(name, AssetType.Template, ".template", Encoding.UTF8.GetBytes(document), source ?? Caller(file, line));
 
-    /// <summary>Adds an encoded PNG image that sprites of this archive may cut from.</summary>
-    public ArchiveBuilder AddTexture(string name, byte[] png, string? source = null,
+    /// <summary>Adds an encoded PNG or JPEG image that sprites of this archive may cut from.</summary>
+    public ArchiveBuilder AddTexture(string name, byte[] image, string? source = null,
         [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
     {
-        Add(name, AssetType.Texture, ".png", png, source ?? Caller(file, line));
+        Add(name, AssetType.Texture, Dovel.Engine.Graphics.ImageCodec.Extension(image), image, source ?? Caller(file, line));
         _textures[name] = _assets[^1];
         return this;
     }

@@ -36,7 +36,7 @@ public sealed class WebDownload : IDisposable
     /// <summary>The downloaded body once done without an error.</summary>
     public byte[]? bytes { get; private set; }
 
-    /// <summary>The body as a texture, or null when it is not a PNG picture.</summary>
+    /// <summary>The body as a texture, or null when it is not a PNG or JPEG picture.</summary>
     public Texture? texture
     {
         get

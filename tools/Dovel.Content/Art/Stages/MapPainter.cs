@@ -23,27 +23,25 @@ public static class MapPainter
         var picked = family == MapFamily.Different ? PickDifferences(scene, dice, where) : PlaceHidden(scene, dice, where);
         var originals = picked.Where(p => p.Original is { } o && o != p.Prop.Look).ToDictionary(p => p.Prop, p => p.Original!.Value);
         Look Own(Prop p) => originals.TryGetValue(p, out var o) ? o : p.Look;
-        var picture = new SpriteImage(PieceLevels.PictureName(family, id), scene.Render(Own), SliceBorder.None, 0, 1);
+        using var drawn = scene.Render(Own);
+        var (jpeg, shown) = LossyPicture.Encode(drawn, $"the picture of {where}");
+        var picture = new SpriteImage(PieceLevels.PictureName(family, id), shown, SliceBorder.None, 0, 1);
         // Every piece is cut from one whole drawing of the changed copy: the changes stay inside their own disjoint
-        // rectangles, and a whole drawing antialiases every edge exactly as the picture does, so no seam shows.
+        // rectangles, and a whole drawing antialiases every edge exactly as the picture does. The copy is stored only
+        // round the pieces and encoded like the picture, so what a change leaves untouched decodes as the picture does.
         var changes = picked.ToDictionary(p => p.Prop, p => p.Changed);
         using var copy = scene.Render(q => changes.TryGetValue(q, out var c) ? c : Own(q));
+        using var layer = LossyPicture.Layer(copy, picked.Select(p => p.Rect));
+        var encodedLayer = LossyPicture.Encode(layer, $"the pieces of {where}");
+        using var decoded = encodedLayer.Shown;
         var pieces = picked.Select(p =>
         {
             var name = $"{PieceLevels.Prefix(family, id, PieceLevels.All[p.Level].Infix)}_{p.Number}";
-            var sprite = new SpriteImage(name, Crop(copy, p.Rect), SliceBorder.None, 0, 1);
+            var sprite = new SpriteImage(name, LossyPicture.Crop(decoded, p.Rect), SliceBorder.None, 0, 1);
             var icon = family == MapFamily.Hide ? Icon(name + "_a", p.Prop.Kind, p.Changed) : null;
             return new MapPiece(name, p.Level, p.Number, p.Rect, p.Label, sprite, icon);
         }).ToList();
-        return new DrawnMap(family, id, kind, picture, pieces);
-    }
-
-    private static SKBitmap Crop(SKBitmap bitmap, SKRectI rect)
-    {
-        var part = new SKBitmap(new SKImageInfo(rect.Width, rect.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(part);
-        canvas.DrawBitmap(bitmap, -rect.Left, -rect.Top);
-        return part;
+        return new DrawnMap(family, id, kind, picture, jpeg, encodedLayer.Jpeg, pieces);
     }
 
     private sealed record Pick(Prop Prop, SKRectI Rect, int Level, int Number, string Label, Look? Original, Look Changed);

@@ -29,8 +29,11 @@ public static class PieceLevels
 /// <summary>One candidate piece: its sprite name, level, rectangle on the picture, what changes, and its drawn sprite (and icon).</summary>
 public sealed record MapPiece(string Name, int Level, int Number, SKRectI Rect, string Change, SpriteImage Sprite, SpriteImage? Icon);
 
-/// <summary>One drawn map: the picture and every candidate piece of every level.</summary>
-public sealed record DrawnMap(MapFamily Family, int Id, string Scene, SpriteImage Picture, IReadOnlyList<MapPiece> Pieces)
+/// <summary>
+/// One drawn map: the picture as the game shows it and its JPEG bytes, the JPEG the pieces are cut from (the changed
+/// copy round them) and every candidate piece of every level, as the game shows it.
+/// </summary>
+public sealed record DrawnMap(MapFamily Family, int Id, string Scene, SpriteImage Picture, byte[] PictureJpeg, byte[] PiecesJpeg, IReadOnlyList<MapPiece> Pieces)
 {
     public IEnumerable<MapPiece> Level(int level) => Pieces.Where(p => p.Level == level).OrderBy(p => p.Number);
 }

@@ -10,8 +10,8 @@ namespace Dovel.Content.Art.Stages;
 /// <summary>
 /// The stage maps: for every picture id of the image-set tables, one resource archive ("stage_d_007") with the map
 /// template ("DifferentStage_7" / "HideStage_7") carrying its <c>StageDataBundle</c>, the picture ("D_007_o"), the
-/// pieces of the three levels ("D_007_e_0" ...) packed on one page, their icons in hidden maps ("H_007_e_0_a"), and the
-/// three layout texts. Maps are drawn in parallel and added in id order, so the output is the same on every build.
+/// pieces of the three levels ("D_007_e_0" ...) cut from the changed copy, their icons in hidden maps ("H_007_e_0_a")
+/// packed on a page, and the three layout texts. Maps are drawn in parallel and added in id order, so the output is the same on every build.
 /// </summary>
 public static class StageArt
 {
@@ -47,45 +47,27 @@ public static class StageArt
         return maps;
     }
 
-    /// <summary>One map's encoded textures and where each sprite sits on them.</summary>
-    private sealed record Packed(byte[] Picture, IReadOnlyList<byte[]> Pages, IReadOnlyList<PackedSprite> Placements);
+    /// <summary>One map's encoded icon pages and where each icon sits on them.</summary>
+    private sealed record Packed(IReadOnlyList<byte[]> Pages, IReadOnlyList<PackedSprite> Placements);
 
     private static Packed Pack(DrawnMap map)
     {
-        var picture = Png(map.Picture.Bitmap);
-        var sprites = map.Pieces.SelectMany(p => p.Icon is null ? [p.Sprite] : new[] { p.Sprite, p.Icon }).ToList();
-        var (placements, pages) = AtlasPacker.Pack(sprites);
+        var icons = map.Pieces.Select(p => p.Icon).OfType<SpriteImage>().ToList();
+        if (icons.Count == 0) return new Packed([], []);
+        var (placements, pages) = AtlasPacker.Pack(icons);
         var encoded = new List<byte[]>();
         for (var page = 0; page < pages.Count; page++)
         {
             using var bitmap = AtlasPacker.RenderPage(placements.Where(p => p.Page == page), pages[page]);
             encoded.Add(Png(bitmap));
         }
-        return new Packed(picture, encoded, placements);
+        return new Packed(encoded, placements);
     }
-
-    // The pictures are most of the game's content. Each colour channel keeps its top six bits (too fine a step to
-    // see in these soft gradients) so the deflate finds far more repeats; pictures and pieces go through the same
-    // rounding, so a piece still matches the picture around its change pixel for pixel.
-    private const int ChannelBits = 6;
 
     private static byte[] Png(SKBitmap bitmap)
     {
-        var src = bitmap.GetPixelSpan();
-        var opaque = true;
-        for (var i = 3; i < src.Length && opaque; i += 4) opaque = src[i] == 0xFF;
-        // A picture without transparency is written without its alpha channel: a quarter less to deflate.
-        using var rounded = new SKBitmap(bitmap.Info.WithAlphaType(opaque ? SKAlphaType.Opaque : bitmap.AlphaType));
-        var dst = rounded.GetPixelSpan();
-        const byte keep = 0xFF & (0xFF << (8 - ChannelBits));
-        for (var i = 0; i < src.Length; i++)
-        {
-            if (i % 4 == 3) { dst[i] = src[i]; continue; }
-            var v = (byte)(src[i] & keep);
-            dst[i] = (byte)(v | (v >> ChannelBits));
-        }
-        // The Paeth filter with the strongest deflate suits these painted scenes best; the pixels are as before.
-        using var pixels = rounded.PeekPixels();
+        // The Paeth filter with the strongest deflate suits these painted scenes best.
+        using var pixels = bitmap.PeekPixels();
         using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Paeth, 9))
             ?? throw new ContentBuildException("a stage picture could not be encoded as PNG");
         return data.ToArray();
@@ -96,16 +78,20 @@ public static class StageArt
         var archive = build.Resource(ArchiveName(map.Family, map.Id));
         var source = $"stage map {PieceLevels.TemplateName(map.Family, map.Id)} ({map.Scene})";
         var pictureTexture = PieceLevels.PictureName(map.Family, map.Id) + "_texture";
-        archive.AddTexture(pictureTexture, pack.Picture, source);
+        archive.AddTexture(pictureTexture, map.PictureJpeg, source);
         archive.AddSprite(map.Picture.Name, pictureTexture, new PixelRect(0, 0, map.Picture.Width, map.Picture.Height),
             new Vector2(0, 1), new SpriteBorder(0, 0, 0, 0), source);
-        var atlas = $"{PieceLevels.Letter(map.Family)}_{PieceLevels.MapNumber(map.Id)}_pieces";
+        var prefix = $"{PieceLevels.Letter(map.Family)}_{PieceLevels.MapNumber(map.Id)}";
+        var piecesTexture = prefix + "_pieces";
+        archive.AddTexture(piecesTexture, map.PiecesJpeg, source);
+        var atlas = prefix + "_icons";
         for (var page = 0; page < pack.Pages.Count; page++) archive.AddTexture($"{atlas}_page{page}", pack.Pages[page], source);
         var names = new List<string> { map.Picture.Name };
         foreach (var piece in map.Pieces.OrderBy(p => p.Level).ThenBy(p => p.Number))
         {
             names.Add(piece.Sprite.Name);
-            AddPlaced(archive, pack, atlas, piece.Sprite, source);
+            archive.AddSprite(piece.Sprite.Name, piecesTexture, new PixelRect(piece.Rect.Left, piece.Rect.Top, piece.Rect.Width, piece.Rect.Height),
+                new Vector2(piece.Sprite.PivotX, piece.Sprite.PivotY), new SpriteBorder(0, 0, 0, 0), source);
             if (piece.Icon is null) continue;
             names.Add(piece.Icon.Name);
             AddPlaced(archive, pack, atlas, piece.Icon, source);
