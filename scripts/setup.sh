@@ -32,4 +32,4 @@ if ! command -v dotnet >/dev/null 2>&1; then
   exit 1
 fi
 
-want fonts-noto-cjk libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libasound2
+want fonts-noto-cjk libvorbisenc2 libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libasound2

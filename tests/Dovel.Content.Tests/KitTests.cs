@@ -100,8 +100,10 @@ public class KitTests
         foreach (var archive in new[] { SoundKit.MusicArchive, SoundKit.EffectArchive })
             foreach (var clip in build.Resource(archive).Assets)
             {
-                Assert.EndsWith(".qoa", clip.Info.Entry);
-                var samples = Decode(clip.Data!, out var rate);
+                var extension = Path.GetExtension(clip.Info.Entry);
+                // Music is long enough for Vorbis to pay back its code books; an effect takes whichever is smaller.
+                Assert.Contains(extension, archive == SoundKit.MusicArchive ? [".ogg"] : new[] { ".ogg", ".qoa" });
+                var samples = Decode(clip.Data!, extension, out var rate);
                 Assert.Equal(SampleBuffer.Rate, rate);
                 var peak = samples.Max(v => Math.Abs(v));
                 Assert.True(peak is > 1000f / 32768 and < 32000f / 32768, $"{clip.Info.Name} peaks at {peak * 32768:F0}");
@@ -115,20 +117,44 @@ public class KitTests
         // Two tones and a partial last slice and frame: the library must read back the rendered samples.
         var source = new short[SampleBuffer.Rate * 2 + 7];
         for (var i = 0; i < source.Length; i++) source[i] = (short)(12000 * Math.Sin(i * 0.05) + 4000 * Math.Sin(i * 0.31));
-        var decoded = Decode(QoaWriter.Encode(source, SampleBuffer.Rate), out _);
+        var decoded = Decode(QoaWriter.Encode(source, SampleBuffer.Rate), ".qoa", out _);
         Assert.Equal(source.Length, decoded.Length);
+        Assert.True(SignalToNoise(source.Select(v => v / 32768f).ToArray(), decoded) > 40);
+    }
+
+    [Fact]
+    public void A_vorbis_clip_plays_back_as_long_and_close_to_what_was_rendered_and_encodes_the_same_every_time()
+    {
+        // A chord that swells and fades, ending mid-block: the library must give back every sample, near the source.
+        var source = new SampleBuffer(SampleBuffer.Rate * 2 + 7);
+        for (var i = 0; i < source.Length; i++)
+            source.Samples[i] = (float)((0.35 * Math.Sin(i * 0.05) + 0.12 * Math.Sin(i * 0.31)) * Math.Sin(Math.PI * i / source.Length));
+        var encoded = VorbisWriter.Encode(source, 0.3f);
+        Assert.Equal(encoded, VorbisWriter.Encode(source, 0.3f));
+        var decoded = Decode(encoded, ".ogg", out var rate);
+        Assert.Equal((SampleBuffer.Rate, source.Length), (rate, decoded.Length));
+        Assert.True(SignalToNoise(source.Samples, decoded) > 20);
+        var clip = Dovel.Engine.Audio.AudioClip.FromFile("chord", encoded, ".ogg");
+        Assert.Equal(source.Length / (float)SampleBuffer.Rate, clip.Length, 0.001f);
+        Assert.Equal((1, SampleBuffer.Rate), (clip.Channels, clip.SampleRate));
+    }
+
+    private static double SignalToNoise(float[] source, float[] decoded)
+    {
         double signal = 0, noise = 0;
         for (var i = 0; i < source.Length; i++)
         {
             signal += (double)source[i] * source[i];
-            noise += Math.Pow(decoded[i] * 32768 - source[i], 2);
+            noise += Math.Pow(decoded[i] - source[i], 2);
         }
-        Assert.True(10 * Math.Log10(signal / noise) > 40, $"signal to noise {10 * Math.Log10(signal / noise):F1} dB");
+        var db = 10 * Math.Log10(signal / noise);
+        Console.WriteLine($"signal to noise {db:F1} dB");
+        return db;
     }
 
-    private static unsafe float[] Decode(byte[] qoa, out int rate)
+    private static unsafe float[] Decode(byte[] clip, string extension, out int rate)
     {
-        var wave = Raylib_cs.Raylib.LoadWaveFromMemory(".qoa", qoa);
+        var wave = Raylib_cs.Raylib.LoadWaveFromMemory(extension, clip);
         try
         {
             Assert.True(Raylib_cs.Raylib.IsWaveValid(wave), "the sound library could not read the clip");

@@ -1,9 +1,9 @@
 namespace Dovel.Engine.Audio;
 
 /// <summary>
-/// A sound asset: its encoded bytes and what is known of it without decoding. A WAV clip's length
-/// comes from its header; other formats carry the length they were given (0 when unknown, which the
-/// silent device treats as ending at once).
+/// A sound asset: its encoded bytes and what is known of it without decoding. A WAV, QOA or Ogg Vorbis
+/// clip's length comes from its headers; other formats, and an Ogg file that cannot be read so, carry the
+/// length they were given (0 when unknown, which the silent device treats as ending at once).
 /// </summary>
 public sealed class AudioClip
 {
@@ -30,6 +30,12 @@ public sealed class AudioClip
             Channels = data[8];
             SampleRate = data[9] << 16 | data[10] << 8 | data[11];
             if (SampleRate > 0) Length = samples / (float)SampleRate;
+        }
+        else if (format == AudioFormat.Ogg && OggVorbisHeader.TryRead(data, out var channels, out var rate, out var frames))
+        {
+            Channels = channels;
+            SampleRate = rate;
+            Length = frames / (float)rate;
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Dovel.Content.Build;
 using Dovel.Engine.Text;
 
@@ -42,36 +41,6 @@ public static class FontKit
         }
     }
 
-    /// <summary>
-    /// Makes sure a file of the font package is present: when it is missing, installs the package with
-    /// apt-get (saying so first) and fails with a clear message when that is not possible.
-    /// </summary>
-    public static void EnsureInstalled(string file)
-    {
-        if (File.Exists(file)) return;
-        Console.WriteLine($"fonts: {file} is missing; installing the package {Package}: apt-get install -y {Package}");
-        var ran = Run("apt-get", "install", "-y", Package) || (Run("apt-get", "update") && Run("apt-get", "install", "-y", Package));
-        if (!ran || !File.Exists(file))
-            throw new ContentBuildException($"{file} is missing and the package {Package} could not be installed; install it with: apt-get install {Package}");
-    }
-
-    private static bool Run(string program, params string[] arguments)
-    {
-        Console.WriteLine($"fonts: running {program} {string.Join(' ', arguments)}");
-        try
-        {
-            var start = new ProcessStartInfo(program) { UseShellExecute = false };
-            foreach (var a in arguments) start.ArgumentList.Add(a);
-            start.Environment["DEBIAN_FRONTEND"] = "noninteractive";
-            using var process = Process.Start(start);
-            if (process == null) return false;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            Console.WriteLine($"fonts: cannot run {program}: {e.Message}");
-            return false;
-        }
-    }
+    /// <summary>Makes sure a file of the font package is present, installing the package when it is missing.</summary>
+    public static void EnsureInstalled(string file) => SystemPackage.EnsureInstalled(file, Package);
 }

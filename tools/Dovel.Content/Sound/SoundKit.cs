@@ -4,7 +4,7 @@ namespace Dovel.Content.Sound;
 
 /// <summary>
 /// Renders every music track and effect the catalogue names into the resource archives "sound_bgm" and
-/// "sound_effect" as QOA clips (a fifth of 16-bit WAV), and puts the catalogue "SoundInfo" into the data archive "jsoncommon".
+/// "sound_effect" as Ogg Vorbis or, where smaller, QOA clips, and puts the catalogue "SoundInfo" into the data archive "jsoncommon".
 /// </summary>
 public static class SoundKit
 {
@@ -13,6 +13,10 @@ public static class SoundKit
 
     /// <summary>Resource archive of the effect clips.</summary>
     public const string EffectArchive = "sound_effect";
+
+    // Vorbis qualities (-0.1 to 1): the music's soft pads and bells stay clean at this one; the short effects, with
+    // their sharp attacks, take a little more.
+    private const float MusicQuality = 0.3f, EffectQuality = 0.4f;
 
     /// <summary>Every effect recipe by name.</summary>
     public static IReadOnlyDictionary<string, Func<SampleBuffer>> EffectRecipes { get; } =
@@ -29,14 +33,25 @@ public static class SoundKit
 
         // Each clip depends only on its own recipe, so rendering them side by side gives the same bytes.
         var music = SoundCatalogue.MusicNames.AsParallel().AsOrdered()
-            .Select(n => (Name: n, Clip: QoaWriter.Encode(SongRenderer.Render(songs[n])))).ToList();
+            .Select(n => (Name: n, Clip: Smaller(SongRenderer.Render(songs[n]), MusicQuality))).ToList();
         var effects = SoundCatalogue.EffectNames.AsParallel().AsOrdered()
-            .Select(n => (Name: n, Clip: QoaWriter.Encode(EffectRecipes[n]()))).ToList();
+            .Select(n => (Name: n, Clip: Smaller(EffectRecipes[n](), EffectQuality))).ToList();
 
         var musicArchive = build.Resource(MusicArchive);
-        foreach (var (name, clip) in music) musicArchive.AddAudio(name, clip, ".qoa", $"music track '{name}'");
+        foreach (var (name, clip) in music) musicArchive.AddAudio(name, clip.Data, clip.Extension, $"music track '{name}'");
         var effectArchive = build.Resource(EffectArchive);
-        foreach (var (name, clip) in effects) effectArchive.AddAudio(name, clip, ".qoa", $"effect recipe '{name}'");
+        foreach (var (name, clip) in effects) effectArchive.AddAudio(name, clip.Data, clip.Extension, $"effect recipe '{name}'");
         build.Data(ContentLayout.JsonCommonArchive).AddText(SoundCatalogue.AssetName, SoundCatalogue.Write(), "sound catalogue");
+    }
+
+    /// <summary>
+    /// The smaller encoding of a clip: Vorbis for anything longer than a blink, QOA for the shortest effects, where
+    /// Vorbis's few kilobytes of code books outweigh what it saves.
+    /// </summary>
+    public static (byte[] Data, string Extension) Smaller(SampleBuffer buffer, float quality)
+    {
+        var vorbis = VorbisWriter.Encode(buffer, quality);
+        var qoa = QoaWriter.Encode(buffer);
+        return vorbis.Length < qoa.Length ? (vorbis, ".ogg") : (qoa, ".qoa");
     }
 }
