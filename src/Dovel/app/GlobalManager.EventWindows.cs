@@ -148,11 +148,16 @@ public sealed partial class GlobalManager
 
     private static bool IsBefore(DateTime end) => (end - QVDate.DeviceNow).TotalSeconds > 0;
 
-    // A closed window has no time left rather than a negative one.
+    /// <summary>The longest time left a window's countdown shows: a day set years ahead would otherwise run the
+    /// hour count into six digits and shrink the label to nothing.</summary>
+    public static readonly TimeSpan LongestShownTimeLeft = new(999, 59, 59);
+
+    // A closed window has no time left rather than a negative one; a far one shows the longest time instead.
     private static string RemainText(DateTime end)
     {
         var left = end - QVDate.DeviceNow;
         if (left < TimeSpan.Zero) left = TimeSpan.Zero;
+        if (left > LongestShownTimeLeft) left = LongestShownTimeLeft;
         return QVDate.GetLeftTimeString(left);
     }
 

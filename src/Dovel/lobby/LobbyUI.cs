@@ -58,6 +58,8 @@ public sealed partial class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<L
     public SceneObject? obj_mission_noti;
     public QVText? text_mission_count;
     public SceneObject? bottomUI;
+    // The side columns: hidden with the rest while the ready popup covers the lobby, or they show through its panel.
+    private SceneObject? eventUI;
     public Button? btn_gacha;
     public SceneObject? obj_FreeGachaNoti;
     public SceneObject? obj_FreeItemNoti;
@@ -173,6 +175,7 @@ public sealed partial class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<L
         obj_mission_noti = btn_mission?.SceneObject.Find("new_icon");
         text_mission_count = Text(obj_mission_noti, "text_num");
         bottomUI = root.Find("AnimationRoot/BottomUI");
+        eventUI = root.Find("AnimationRoot/EventUI");
         btn_gacha = ButtonAt(bottomUI, "btn_gacha");
         obj_FreeGachaNoti = btn_gacha?.SceneObject.Find("new_icon");
         btn_item = ButtonAt(bottomUI, "btn_itemshop");
@@ -300,6 +303,8 @@ public sealed partial class LobbyUI : QVSingletonForSceneObjectFromAssetBundle<L
         hideUI?.SetActive(isUIOn);
         TopUI?.SetActive(isUIOn);
         bottomUI?.SetActive(isUIOn);
+        // Only the column's own object: which of its buttons show is left as the events set it.
+        eventUI?.SetActive(isUIOn);
         if (!isUIOn) return;
         CurrentCoin = 0;
         CurrentHeart = 0;

@@ -45,6 +45,14 @@ public sealed partial class MyInfo
             SaveData();
         }
 
+        // A record read again (a start, a copy brought down) brings its own cards: the new marks and the sorted list
+        // belonged to the cards held before.
+        private void ForgetCardsHeldBefore()
+        {
+            newPhotoCardList.Clear();
+            _sortPhotoCardList = null;
+        }
+
         /// <summary>Removes the card's new mark (its first occurrence); no save.</summary>
         public void RemoveNewPhotoCard(int _index) => newPhotoCardList.Remove(_index);
 

@@ -96,6 +96,7 @@ public sealed partial class MyInfo
             differentStageInfo = StoredList("differentStageInfo", text => ConvertStageClearInfoFromJsonData(E_GameType.Different, text, strict: true));
             hideStageInfo = StoredList("hideStageInfo", text => ConvertStageClearInfoFromJsonData(E_GameType.Hide, text, strict: true));
             getPhotoCardList = StoredList(PhotoCardKey, text => ConvertPhotoCardInfoFromJsonData(text, strict: true));
+            ForgetCardsHeldBefore();
             episodeCompleteInfo = StoredList(EpisodeKey, text => ConvertEpisodeCompleteInfoFromJsonData(text, strict: true))
                 .OrderBy(part => part.Index).ToList();
             playingEpisodeInfo = new PlayingEpisodeInfo((E_GameType)PrefStore.GetInt(PlayingTypeKey, -999), PrefStore.GetInt(PlayingStageKey, -999));

@@ -108,6 +108,7 @@ public sealed partial class MyInfo
                 return false;
             }
             foreach (var change in changes) change(this);
+            ForgetCardsHeldBefore();
             LinkLooksToParts();
             KeepInRange("save text");
             return true;

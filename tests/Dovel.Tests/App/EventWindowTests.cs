@@ -70,6 +70,18 @@ public class EventWindowTests : PlayerTest
         Assert.Equal("00:00:00", Global.GetRemainLuckyBoxEventTime); // no negative time on a closed window
     }
 
+    [Theory]
+    [InlineData(20240603, "999:59:59")]  // 1007 hours ahead: the count stops at three digits of hours
+    [InlineData(20991231, "999:59:59")]  // years ahead
+    [InlineData(20240601, "959:59:59")]  // just under the cap, counted as ever
+    public void A_far_off_coin_bank_day_counts_down_from_at_most_999_hours(int day, string shown)
+    {
+        Now = new DateTime(2024, 4, 23);
+        Remote(E_REMOTE_CONFIG.is_coin_bank, day);
+        Global.SetCoinBankEventTime();
+        Assert.Equal(shown, Global.GetRemainCoinBankEventTime);
+    }
+
     [Fact]
     public void Without_a_remote_day_the_lucky_box_is_closed()
     {

@@ -34,6 +34,8 @@ public sealed class ReadyPopupTests : LobbyTest
         Assert.False(ready.btn_my_position!.SceneObject.ActiveSelf);
         Assert.Same(ready.boardSprites[hide ? 0 : 1], ready.img_Board!.Sprite);
         Assert.False(LobbyUI.Instance!.bottomUI!.ActiveSelf);
+        var sideColumns = LobbyUI.Instance.SceneObject.Find("AnimationRoot/EventUI")!;
+        Assert.False(sideColumns.ActiveSelf);
         var first = Assert.IsType<StageItem>(ready.scrollView!.GetCell(0));
         Assert.True(first.isPlayAble);
 
@@ -41,6 +43,7 @@ public sealed class ReadyPopupTests : LobbyTest
         Settle();
         Assert.False(Registry.IsShow<PopupReady>());
         Assert.True(LobbyUI.Instance.bottomUI.ActiveSelf);
+        Assert.True(sideColumns.ActiveSelf);
     }
 
     [Fact]

@@ -176,6 +176,29 @@ public class SaveDataTests : PlayerTest
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_record_read_again_forgets_the_new_marks_and_sorted_cards_of_the_cards_held_before(bool copyDown)
+    {
+        Account.UpdateGetPhotoCardInfo(1001, 1, 0);
+        Account.UpdateGetPhotoCardInfo(1005, 1, 0);
+        Assert.Equal([1001, 1005], Account.newPhotoCardList);
+        Assert.Equal(2, Account.GetSortPhotoCardList.Count);
+        var copy = new MyInfo.AccountProperties { lastHeartTime = Now };
+        copy.getPhotoCardList = [new PhotoCardInfo(1002, 1, 1), new PhotoCardInfo(1003, 1, 1)];
+
+        if (copyDown) Assert.True(QVUtility.SetUserAccountFromJsonData(Account, copy.ToSaveText()));
+        else
+        {
+            PrefStore.SetString("PhotoCardList", copy.ConvertJsonDataFromPhotoCardInfo());
+            Account.LoadData();
+        }
+
+        Assert.Empty(Account.newPhotoCardList);
+        Assert.Equal([1002, 1003], Account.GetSortPhotoCardList.Select(card => card.index).Order());
+    }
+
     [Fact]
     public void A_copy_without_the_ticket_member_restores_no_ticket_and_empty_text_changes_nothing()
     {

@@ -34,7 +34,7 @@ public sealed class SalonRoadTests : SalonTest
         Assert.Equal(E_State.PHASE1, talk.state);
         UntilWaiting(talk);
         var firstLine = talk.ScriptReader!.text!.Text;
-        Assert.Equal(Local(600101).Replace(' ', '\u00A0'), firstLine);
+        Assert.Equal(Local(600101).Replace(' ', '\u00A0'), firstLine.Replace('\n', '\u00A0'));
         Tap(talk);
         Assert.True(Host.RunUntil(() => talk.ScriptReader.state == ScriptRead.State.Read && talk.ScriptReader.currentNum > 0, 2f), "the next line starts");
         Tap(talk);

@@ -99,7 +99,31 @@ public sealed class ScriptReadTests : LobbyTest
         }
         Assert.True(ended);
         Assert.True(boxes > 1);
-        Assert.Equal(Long.Replace(' ', '\u00A0'), shown);
+        // Line ends show as line breaks, or as a space at a box's edge.
+        Assert.Equal(Long.Replace(' ', '\u00A0'), shown.Replace('\n', '\u00A0').Replace(' ', '\u00A0'));
+    }
+
+    [Theory]
+    [InlineData(Long)]
+    [InlineData("Maple Bakery? Their cinnamon rolls are the reason I get up in the morning! Is that really me? I look like someone who knows what she's doing!")]
+    [InlineData("메이플 베이커리요? 거기 시나몬 롤 때문에 아침마다 일어난다니까요! 정말 저예요? 뭘 좀 아는 사람처럼 보여요!")]
+    public void Lines_break_between_words_while_they_appear_and_once_the_box_is_full(string line)
+    {
+        var (reader, tap) = Make(200);
+        var ended = false;
+        reader.Play(line, false, () => ended = true);
+        var breaks = 0;
+        for (var steps = 0; !ended && steps < 2000; steps++)
+        {
+            var box = reader.text!.Text;
+            // Every line the label lays out ends where the box has a line break: none was cut inside a word.
+            Assert.Equal(box.Count(c => c == '\n') + 1, Math.Max(1, reader.text.Layout()!.LineCount));
+            breaks = Math.Max(breaks, box.Count(c => c == '\n'));
+            if (reader.state is ScriptRead.State.PageFull or ScriptRead.State.Click) tap.Press();
+            else Host.Advance(0.03f);
+        }
+        Assert.True(ended);
+        Assert.True(breaks > 0, "the text is long enough to wrap");
     }
 
     [Fact]

@@ -96,7 +96,8 @@ public static class LobbyScreen
             Kit.Text("title", titleId, title, 40, Kit.TextDark, bestFit: true).Anchor(0, 0.5f).Pivot(0, 0.5f).Size(370, 64).At(228, 40),
             Kit.Image("stage_plate", plate, sliced: true, raycast: false).Anchor(0, 0.5f).Pivot(0, 0.5f).Size(300, 84).At(236, -46),
             Kit.Text("stage_text", 0, "Stage 1", 36, Kit.TextLight, bestFit: true, outline: "#00000055").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(260, 58).At(256, -42),
-            Kit.Image("reward_icon", "icon_gift", raycast: false).Anchor(1, 1).Size(86, 86).At(-26, -20).Inactive());
+            // Beside the stage plate: a corner mark would sit under the missions button's caption.
+            Kit.Image("reward_icon", "icon_gift", raycast: false).Anchor(1, 0.5f).Size(76, 76).At(-44, -46).Inactive());
 
     private static Ui EventButton(string name, string? icon, int captionId, string caption, float y)
     {

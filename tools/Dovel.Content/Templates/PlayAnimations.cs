@@ -325,6 +325,8 @@ public static class PlayAnimations
             Still("scratch", AnimatedProperty.Active, shown == "scratch" ? 1 : 0, 1.2f),
             Still("speed", AnimatedProperty.Active, shown == "speed" ? 1 : 0, 1.2f),
             Still("style", AnimatedProperty.Active, shown == "style" ? 1 : 0, 1.2f),
+            // The style hint lets touches through to the items: picking one is what closes it, so it asks for no tap.
+            Still("tap", AnimatedProperty.Active, shown == "style" ? 0 : 1, 1.2f),
             Track($"{shown}/hand", AnimatedProperty.AnchoredPositionY, (0, 0), (0.3f, -18), (0.6f, 0), (1.2f, 0)),
             Track($"{shown}/hand", AnimatedProperty.AnchoredPositionX, (0, 0), (0.6f, 0), (0.9f, shown == "scratch" ? 60 : 0), (1.2f, 0)));
         return Triggered(Tutorial,

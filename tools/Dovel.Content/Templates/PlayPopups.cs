@@ -123,9 +123,10 @@ public static class PlayPopups
                             Kit.Text("text", 0, "", 54, "#FFFFFFFF", outline: "#A22B58FF").Size(110, 70).At(0, -6))),
                     Kit.Image("hand", "tutorial_hand", raycast: false).Pivot(0.3f, 1).Size(100, 118).At(60, -60),
                     Bubble(TutorialSpeedText, "Every picture has its own clock. Be quick!", -220)),
-                Ui.Object("style").Size(10, 10).At(0, -200).Inactive().Add(
+                // The hand on the style room's middle item box, the bubble above the room's own hint line.
+                Ui.Object("style").Size(10, 10).At(0, -300).Inactive().Add(
                     Kit.Image("hand", "tutorial_hand", raycast: false).Pivot(0.3f, 1).Size(100, 118),
-                    Bubble(TutorialStyleText, "Pick the style you like!", 160)),
+                    Bubble(TutorialStyleText, "Pick the style you like!", 220)),
                 Kit.Text("tap", TapToCloseText, "Tap to start", 30, "#FFFFFFFF", bestFit: true, outline: "#00000088").Anchor(0.5f, 0).Size(500, 50).At(0, 360));
 
     private static Ui Bubble(int textId, string text, float y) =>

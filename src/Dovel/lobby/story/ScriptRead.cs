@@ -52,6 +52,12 @@ public sealed class ScriptRead : Component
     // The box waits this long before its first characters.
     private const float BoxStartWait = 0.1f;
 
+    // The spaces (indexes into the shown text) where the current box's lines end when the box is laid out whole
+    // with ordinary spaces. Joined by no-break spaces, a line would otherwise break inside a word wherever the
+    // width runs out; shown as line breaks, the lines break between words as the whole box does, and a word still
+    // never jumps to the next line while it appears.
+    private readonly HashSet<int> lineEnds = new();
+
     private Label? label;
     private string shown = "";
     private Action? endCB;
@@ -143,7 +149,28 @@ public sealed class ScriptRead : Component
         state = State.Read;
         nextIcon?.SetActive(false);
         Stop();
+        FindLineEnds();
         routine = StartRoutine(Reveal());
+    }
+
+    // Lays the rest of the text out from the box's first character, as words, and keeps the spaces its lines end at.
+    private void FindLineEnds()
+    {
+        lineEnds.Clear();
+        var rest = shown[startNum..].Replace('\u00A0', ' ');
+        if (text is not { } l || (l.RichText && rest.Contains('<'))) return;
+        Show(rest);
+        var layout = l.Layout();
+        Show("");
+        if (layout is null) return;
+        var line = 0;
+        foreach (var glyph in layout.Glyphs)
+        {
+            if (glyph.Line == line) continue;
+            line = glyph.Line;
+            var before = glyph.SourceIndex - 1;
+            if (before >= 0 && rest[before] == ' ') lineEnds.Add(startNum + before);
+        }
     }
 
     private IEnumerator Reveal()
@@ -191,7 +218,15 @@ public sealed class ScriptRead : Component
 
     private bool Overflows() => text is { } l && l.PreferredHeight > height;
 
-    private void ShowBox() => Show(shown.Substring(startNum, Math.Max(0, currentNum)));
+    // Inside the box a line end is a line break; as the box's first or last character it is an ordinary space,
+    // which never starts a line of its own.
+    private void ShowBox()
+    {
+        var box = shown.Substring(startNum, Math.Max(0, currentNum)).ToCharArray();
+        for (var i = 0; i < box.Length; i++)
+            if (lineEnds.Contains(startNum + i)) box[i] = i > 0 && i < box.Length - 1 ? '\n' : ' ';
+        Show(new string(box));
+    }
 
     private void Show(string value)
     {
