@@ -2,7 +2,7 @@ namespace Dovel.Engine.Text;
 
 /// <summary>How a character takes part in line breaking and drawing.</summary>
 [Flags]
-internal enum BreakClass : byte
+internal enum BreakClass : ushort
 {
     /// <summary>Part of a word: no break on either side unless a neighbour allows one.</summary>
     Word = 0,
@@ -27,4 +27,22 @@ internal enum BreakClass : byte
 
     /// <summary>An invisible break opportunity (zero-width space).</summary>
     BreakAfter = 64,
+
+    /// <summary>A Japanese particle or verb ending (を, は, が, て…): before a kanji or katakana, a phrase ends after it.</summary>
+    Particle = 128,
+
+    /// <summary>Ends a clause (、。！？：): the best place for a Japanese line to end.</summary>
+    ClauseEnd = 256,
+
+    /// <summary>Hiragana, which continues a word rather than starting one.</summary>
+    Hiragana = 512,
+
+    /// <summary>Katakana: a run of it is one word.</summary>
+    Katakana = 1024,
+
+    /// <summary>A kanji: a run of them is one word, and hiragana after one is most often its ending.</summary>
+    Kanji = 2048,
+
+    /// <summary>The polite prefix お or ご, which belongs to the kanji after it.</summary>
+    Prefix = 4096,
 }

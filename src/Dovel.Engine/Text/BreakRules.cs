@@ -3,7 +3,8 @@ namespace Dovel.Engine.Text;
 /// <summary>
 /// The character classes behind line breaking. Latin and Hangul letters form words that break at
 /// spaces; Han ideographs, kana and CJK punctuation break between any two characters, except that
-/// closing punctuation never starts a line and opening brackets never end one.
+/// closing punctuation never starts a line and opening brackets never end one; where a line has room,
+/// Japanese rather breaks where a phrase ends (<see cref="EndsPhrase"/>).
 /// </summary>
 internal static class BreakRules
 {
@@ -37,8 +38,47 @@ internal static class BreakRules
             else if (NeverEndsLine.Contains((char)codepoint)) result |= BreakClass.NoBreakAfter;
             else if (codepoint is >= 0x31F0 and <= 0x31FF) result |= BreakClass.NoBreakBefore; // small katakana
         }
+        if (codepoint is 'お' or 'ご') result |= BreakClass.Prefix;
+        if (codepoint is >= 0x3041 and <= 0x309F) result |= BreakClass.Hiragana;
+        else if (codepoint is (>= 0x30A1 and <= 0x30FA) or 0x30FC or (>= 0x31F0 and <= 0x31FF)) result |= BreakClass.Katakana;
+        else if (codepoint is (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0x20000 and <= 0x3FFFF) or 0x3005)
+            result |= BreakClass.Kanji;
+        if (codepoint <= 0xFFFF && Particles.Contains((char)codepoint)) result |= BreakClass.Particle;
+        if (codepoint is 0x3001 or 0x3002 or 0xFF01 or 0xFF1F or 0xFF0C or 0xFF1A or '!' or '?' or ',' or ':') result |= BreakClass.ClauseEnd;
         return result;
     }
+
+    /// <summary>
+    /// True when a break between the two is also where a Japanese phrase ends: after a clause's punctuation, or where
+    /// a particle or a verb's ending meets the kanji, katakana or polite prefix of the next word ("ステージを|クリア",
+    /// "を|ご確認"). A break
+    /// between any two kana could split a word ("も|らえる", "折り|返す"); these keep words whole where the line has room.
+    /// </summary>
+    public static bool EndsPhrase(BreakClass before, BreakClass after)
+    {
+        if (!CanBreakBetween(before, after)) return false;
+        if ((before & BreakClass.ClauseEnd) != 0) return true;
+        if ((before & BreakClass.Particle) == 0) return false;
+        return (after & BreakClass.Prefix) != 0
+            || (after & (BreakClass.Ideographic | BreakClass.Hiragana | BreakClass.NoBreakBefore)) == BreakClass.Ideographic;
+    }
+
+    /// <summary>
+    /// True when a break between the two would split a Japanese word: inside a run of kanji, of katakana or of
+    /// hiragana, between a kanji and the hiragana of its ending, or after the polite prefix of a kanji word ("ご確認").
+    /// A line rather breaks where the script changes.
+    /// </summary>
+    public static bool SplitsWord(BreakClass before, BreakClass after)
+    {
+        const BreakClass scripts = BreakClass.Hiragana | BreakClass.Katakana | BreakClass.Kanji;
+        var b = before & scripts;
+        var a = after & scripts;
+        if (b == 0 || a == 0) return false;
+        return a == b || (b == BreakClass.Kanji && a == BreakClass.Hiragana) || ((before & BreakClass.Prefix) != 0 && a == BreakClass.Kanji);
+    }
+
+    // Particles and the endings a phrase most often closes with; a kanji or katakana after one starts the next word.
+    private const string Particles = "をはがにでともへやのてばねよ";
 
     /// <summary>True when a line may break between a character of class <paramref name="before"/> and one of <paramref name="after"/>.</summary>
     public static bool CanBreakBetween(BreakClass before, BreakClass after)

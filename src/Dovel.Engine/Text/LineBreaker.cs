@@ -39,12 +39,15 @@ internal static class LineBreaker
             into.AddRange(greedy);
             return;
         }
-        // The narrowest width that keeps the line count; fewer lines never come from a narrower width.
+        // The narrowest width that keeps the line count, and splits no more words than the full width does; fewer
+        // lines never come from a narrower width.
+        var splits = Splits(text, greedy);
         float narrow = 0, wide = maxWidth;
         while (wide - narrow > BalanceStep)
         {
             var middle = (narrow + wide) / 2;
-            if (Greedy(text, size, middle, start, end).Count <= greedy.Count) wide = middle;
+            var lines = Greedy(text, size, middle, start, end);
+            if (lines.Count <= greedy.Count && Splits(text, lines) <= splits) wide = middle;
             else narrow = middle;
         }
         into.AddRange(wide < maxWidth ? Greedy(text, size, wide, start, end) : greedy);
@@ -56,24 +59,58 @@ internal static class LineBreaker
         var limit = maxWidth + Tolerance;
         var start = from;
         var lastBreak = from;
+        var lastPhrase = from;
+        var lastWordEnd = from;
         double width = 0;
         for (var i = from; i < to; i++)
         {
             var kind = text.Classes[i];
-            if (i > start && BreakRules.CanBreakBetween(text.Classes[i - 1], kind)) lastBreak = i;
+            if (i > start) Note(text, i, ref lastBreak, ref lastPhrase, ref lastWordEnd);
             var advance = text.Advances[i] * (double)size;
             var overflows = (kind & BreakClass.Space) == 0 && advance > 0 && width > 0 && width + advance > limit;
             if (overflows)
             {
                 var end = lastBreak > start ? lastBreak : i;
+                // A phrase's end, else a break between words, wins over one inside a word while it keeps a third of
+                // the line; balancing then evens the lines out.
+                if (Keeps(lastPhrase)) end = lastPhrase;
+                else if (Keeps(lastWordEnd)) end = lastWordEnd;
                 lines.Add(Line(text, size, start, end));
                 width = Width(text, size, end, i);
-                start = lastBreak = end;
+                start = lastBreak = lastPhrase = lastWordEnd = end;
+                // The characters carried down keep their own breaks.
+                for (var k = start + 1; k <= i; k++) Note(text, k, ref lastBreak, ref lastPhrase, ref lastWordEnd);
+
+                bool Keeps(int at) => at > start && at < end && Width(text, size, start, at) * 3 >= width;
             }
             width += advance;
         }
         lines.Add(Line(text, size, start, to));
         return lines;
+    }
+
+    // How many of the lines end inside a word: a break forced where none is allowed, or one inside a Japanese word.
+    private static int Splits(ShapedText text, List<LineSpan> lines)
+    {
+        var count = 0;
+        for (var k = 0; k + 1 < lines.Count; k++)
+        {
+            var at = lines[k].End;
+            if (at <= 0 || at >= text.Count) continue;
+            BreakClass before = text.Classes[at - 1], after = text.Classes[at];
+            if (!BreakRules.CanBreakBetween(before, after) || BreakRules.SplitsWord(before, after)) count++;
+        }
+        return count;
+    }
+
+    // Records the break before character i, if there is one, and what kind it is.
+    private static void Note(ShapedText text, int i, ref int lastBreak, ref int lastPhrase, ref int lastWordEnd)
+    {
+        BreakClass before = text.Classes[i - 1], after = text.Classes[i];
+        if (!BreakRules.CanBreakBetween(before, after)) return;
+        lastBreak = i;
+        if (BreakRules.EndsPhrase(before, after)) lastPhrase = lastWordEnd = i;
+        else if (!BreakRules.SplitsWord(before, after)) lastWordEnd = i;
     }
 
     private static LineSpan Line(ShapedText text, float size, int start, int end)

@@ -18,12 +18,23 @@ public class TextLayoutTests
     [InlineData("한국어 문장을 나눕니다", "한국어 문장을 나", new[] { "한국어 문장을", "나눕니다" })]
     // No-break spaces join the words, so the run breaks wherever the line is full.
     [InlineData("한국어\u00A0문장을\u00A0나눕니다", "한국어\u00A0문장을\u00A0나", new[] { "한국어\u00A0문장", "을\u00A0나눕니다" })]
-    // Japanese breaks between any two characters, and a wrapped paragraph is balanced: no lone last kana.
-    [InlineData("日本語の文章を折り返します", "日本語の文章", new[] { "日本語の文", "章を折り返", "します" })]
+    // Japanese may break between any two characters, but rather ends a line after a particle before the next word,
+    // so neither "文|章" nor "折り|返す" is split.
+    [InlineData("日本語の文章を折り返します", "日本語の文章", new[] { "日本語の", "文章を", "折り返します" })]
+    // ...or after a clause's punctuation, even with more room before it ("あ|ら" stays whole).
+    [InlineData("ようこそ！あらいらっしゃい", "ようこそ！あらい", new[] { "ようこそ！", "あらいらっしゃい" })]
+    // The polite prefix goes with its word.
+    [InlineData("ポリシーをご確認ください", "ポリシーをご確認", new[] { "ポリシーを", "ご確認ください" })]
+    // Without a particle, where the script changes: a run of katakana or of kanji is one word.
+    [InlineData("カードガチャ限定品", "カードガチャ限定", new[] { "カードガチャ", "限定品" })]
+    [InlineData("限定品カードガチャ", "限定品カードガ", new[] { "限定品", "カードガチャ" })]
+    // With no break between words on the line it breaks inside one, and the paragraph still balances (no lone
+    // last kana).
+    [InlineData("私はありがとうございました", "私はありがと", new[] { "私はありが", "とうござい", "ました" })]
     // A short last word moves down a word from the line above; each paragraph balances on its own.
     [InlineData("Collect photo cards.\nWin", "Collect photo", new[] { "Collect", "photo cards.", "Win" })]
     // ...but 。 never starts a line: the character before it moves down with it.
-    [InlineData("日本語の文章。です", "日本語の文章", new[] { "日本語の文", "章。です" })]
+    [InlineData("日本語文章表。です", "日本語文章表", new[] { "日本語文章", "表。です" })]
     // 「 never ends a line.
     [InlineData("今日は「晴れ」", "今日は「", new[] { "今日は", "「晴れ」" })]
     // Explicit breaks always break, \r\n once.

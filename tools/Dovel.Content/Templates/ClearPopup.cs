@@ -23,7 +23,6 @@ public static class ClearPopup
             .Add(
                 Kit.Image("imageBlackBg", "bg_dim", "#1E14289E", sliced: true).Stretch(-4, -4, -4, -4),
                 Ui.Object("AnimationRoot").Stretch().With("CanvasGroup").Add(
-                    CurrencyBar.Create().Add(Kit.IconButton("button_X", "btn_close", 76).Anchor(1, 0).At(-40, -56)),
                     Kit.Panel("frame", 640, 860, "Stage Clear!", Title).At(0, 0),
                     Kit.Text("stage_num", 0, "Stage 1", 34, Kit.TextDark, bestFit: true).Size(400, 50).At(0, 300),
                     Inner(),
@@ -34,6 +33,9 @@ public static class ClearPopup
                     Ui.Object("button").Size(640, 120).At(0, -350).Add(
                         Kit.Button("button_home", "btn_sky", "Retry", 250, 100, captionId: RetryText).At(-140, 0),
                         CodeButton("button_next", "btn_green", "Next", 250, 100).At(140, 0)),
+                    // After the frame, so its cross sits on the frame's corner like every popup's, though it belongs
+                    // to the bar.
+                    CurrencyBar.Create().Add(Kit.IconButton("button_X", "btn_close", 76).Anchor(1, 0).At(-40, -120)),
                     Ui.Object("story_card").Stretch().Inactive().Add(
                         Kit.Image("shade", "bg_dim", "#1E142899", sliced: true).Stretch(),
                         Ui.Object("AnimationRoot").Stretch().Add(

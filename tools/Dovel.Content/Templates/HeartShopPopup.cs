@@ -17,9 +17,10 @@ public static class HeartShopPopup
             Kit.Image("imageBlackBg", "bg_dim", "#1E14289E", sliced: true).Stretch(-4, -4, -4, -4),
             TopBar(),
             Ui.Object("item_base").Size(660, 640).At(0, 100).Add(
-                Kit.Panel("heart_base", 660, 640, "Heart Shop", Title).Add(
-                    Kit.IconButton("x_btn", "btn_close", 84).At(292, 282),
-                    Ui.Object("heart_item").Size(620, 480).At(0, -50).Add(Rows().ToArray()))),
+                // Deeper than the box, so the last pack keeps a margin above the frame's border.
+                Kit.Panel("heart_base", 660, 680, "Heart Shop", Title).At(0, -20).Add(
+                    Kit.IconButton("x_btn", "btn_close", 84).At(292, 302),
+                    Ui.Object("heart_item").Size(620, 480).At(0, -30).Add(Rows().ToArray()))),
             FreeHeart().At(0, -420))
         .With("PopupHeartShop", ("imageBlackBg", "imageBlackBg"));
 

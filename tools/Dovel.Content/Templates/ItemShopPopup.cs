@@ -88,7 +88,8 @@ public static class ItemShopPopup
     private static Ui AllItemPack() =>
         Kit.Image("all_item_pack", "panel_item", sliced: true).Size(600, 196).With("Button").Add(
             Ui.Object("package_base").Stretch().Add(
-                Kit.Text("text", 0, "All-Item Pack", 32, Pink, "MiddleLeft", bestFit: true, outline: "#FFFFFFFF").Pivot(0, 0.5f).Size(330, 46).At(-270, 60),
+                // The name starts right of the sale tag on the corner.
+                Kit.Text("text", 0, "All-Item Pack", 32, Pink, "MiddleLeft", bestFit: true, outline: "#FFFFFFFF").Pivot(0, 0.5f).Size(380, 46).At(-190, 60),
                 PackItem("timebonus", "icon_add_time", -240),
                 PackItem("shield", "icon_shield", -162),
                 PackItem("easycombo", "icon_combo_time", -84),
@@ -97,7 +98,7 @@ public static class ItemShopPopup
             Kit.Image("pay_base", "btn_green", sliced: true, raycast: false).Size(176, 84).At(200, -30).Add(
                 Kit.Image("coin", "icon_coin", raycast: false).Size(42, 42).At(-52, 2)),
             Kit.Text("pay_text", 0, "0", 32, Kit.TextLight, bestFit: true, outline: "#00000055").Size(104, 50).At(222, -28),
-            Tag());
+            Tag().At(-250, 64));
 
     private static Ui PackItem(string name, string icon, float x) =>
         Kit.Image(name, icon, raycast: false).Size(70, 70).At(x, -22).Add(

@@ -25,10 +25,11 @@ public static class LobbyScreen
                 // A soft veil keeps the busy illustration behind the lobby's own buttons.
                 Kit.Image("veil", "white", "#FFF6EA66", sliced: true, raycast: false).Stretch(),
                 TopBar(),
+                // Low enough that the side columns' lowest captions stay clear of the first panel's frame.
                 Ui.Object("CenterUI").Stretch().Add(
-                    Ui.Object("hideUI").Size(620, 236).At(0, 40).Add(
+                    Ui.Object("hideUI").Size(620, 236).At(0, 0).Add(
                         ModeButton("btn_hide", "mode_different", DifferentTitle, "Spot the Difference", "btn_sky")),
-                    Ui.Object("differentUI").Size(620, 236).At(0, -230).Add(
+                    Ui.Object("differentUI").Size(620, 236).At(0, -270).Add(
                         ModeButton("btn_different", "mode_hide", HideTitle, "Hidden Objects", "btn_orange"))),
                 Ui.Object("EventUI").Stretch().Add(
                     Ui.Object("event_list").Anchor(1, 1).Size(130, 420).Pivot(1, 1).At(-12, -130).Add(
@@ -131,7 +132,8 @@ public static class LobbyScreen
             var (name, icon, caption, text) = items[i];
             var button = Ui.Object(name).Size(96, 132).At((i - 3) * step, 0).With("Image", ("color", "#00000000")).With("Button").Add(
                 Kit.Image("icon", icon, raycast: false).Size(80, 80).At(0, 16),
-                Kit.Text("caption", caption, text, 21, Kit.TextDark, bestFit: true).Size(98, 30).At(0, -44));
+                // Narrower than the step, so neighbouring captions never touch.
+                Kit.Text("caption", caption, text, 21, Kit.TextDark, bestFit: true).Size(90, 30).At(0, -44));
             if (name is "btn_gacha" or "btn_itemshop" or "btn_shop")
                 button.Add(Kit.Image("new_icon", "badge_new", raycast: false).Size(56, 30).At(28, 52).Inactive());
             if (name == "btn_gacha")

@@ -155,7 +155,8 @@ public static class PlayPopups
             Ui.Object("AnimationRoot").Stretch().With("CanvasGroup").With("Animator", ("controller", PlayAnimations.TimeBonus)).With("AnimationEventScript").Add(
                 Kit.Image("aura", "aura", "#FFF6C0C0", raycast: false).Size(640, 640).At(0, 160),
                 Kit.Image("ribbon", "ribbon_clear", sliced: true, raycast: false).Size(600, 170).At(0, 160).Add(
-                    Kit.Text("title", StageClearText, "Stage Clear!", 54, "#FFFFFFFF", bestFit: true, outline: "#AD6208FF").Size(440, 80).At(0, 12),
+                    // Dark on the pale gold: a light face there drowns in the ribbon's shine.
+                    Kit.Text("title", StageClearText, "Stage Clear!", 54, "#8A4304FF", bestFit: true, outline: "#FFF8E0FF").Size(440, 80).At(0, 12),
                     Ui.Object("bonus").Size(420, 70).At(0, -120).Add(
                         Kit.Image("plate", "play_plate", sliced: true, raycast: false).Stretch(),
                         Kit.Image("clock", "icon_add_time", raycast: false).Size(60, 60).At(-160, 0),

@@ -83,10 +83,11 @@ public static class ReadyPopup
                     Kit.Image("icon", "skill_score", raycast: false).Size(56, 56).At(-180, 0))),
             Deck(),
             Items(),
-            Ui.Object("blur").Size(220, 320).At(230, -120).Add(
+            // Inside the board's right border, clear of the third slot.
+            Ui.Object("blur").Size(220, 320).At(218, -120).Add(
                 Ui.Object("char1").Size(200, 300).Inactive().Add(Art.Guest.GuestArt.Character().Scale(0.5f, 0.5f)),
                 Kit.Image("char2", "card_story_hana", raycast: false).Size(90, 120).At(-40, 100).Inactive(),
-                Kit.Image("char2_1", "card_mochi_salon_star", raycast: false).Size(180, 240)));
+                Kit.Image("char2_1", "card_mochi_salon_star", raycast: false).Size(170, 228)));
 
     private static Ui Deck()
     {
@@ -97,7 +98,7 @@ public static class ReadyPopup
                     Kit.Image("plus", "btn_plus", raycast: false).Size(56, 56)),
                 CardFace.Create("CardUI", 130, 174, "star_icon").Inactive()));
         var decks = Ui.Object("card_deck").Size(460, 70).At(-90, 60).Add(
-            Kit.Text("title", DeckText, "Deck", 28, Kit.TextDark, "MiddleLeft", bestFit: true).Anchor(0, 0.5f).Pivot(0, 0.5f).Size(110, 50).At(-4, 0),
+            Kit.Text("title", DeckText, "Deck", 28, Kit.TextDark, "MiddleLeft", bestFit: true).Anchor(0, 0.5f).Pivot(0, 0.5f).Size(110, 50).At(20, 0),
             Kit.Image("btn_closet", "white", "#B1D7CFFF", sliced: true).Anchor(1, 0.5f).Size(64, 64).At(-30, 0).With("Button").Add(
                 Kit.Image("Image", "menu_mycard", raycast: false).Size(52, 52)));
         for (var n = 1; n <= 4; n++)
@@ -110,7 +111,7 @@ public static class ReadyPopup
     private static Ui Items()
     {
         var items = Ui.Object("item").Size(640, 180).At(0, -330).Add(
-            Kit.Text("title", ItemsText, "Items", 28, Kit.TextDark, "MiddleLeft", bestFit: true).Anchor(0, 1).Pivot(0, 1).Size(240, 44).At(8, 30));
+            Kit.Text("title", ItemsText, "Items", 28, Kit.TextDark, "MiddleLeft", bestFit: true).Anchor(0, 1).Pivot(0, 1).Size(240, 44).At(20, 30));
         (string Name, string Icon)[] list = [("time_bonus_item", "icon_add_time"), ("shield_item", "icon_shield"), ("score_bonus_item", "icon_combo_time")];
         for (var i = 0; i < list.Length; i++)
             items.Add(Item(list[i].Name, list[i].Icon).At(-240 + i * 160, -10));

@@ -35,7 +35,8 @@ public static class RewardPopups
     public static Ui ItemReward() =>
         PopupFrame.PlainPopup("PopupItemReward", [],
             Kit.Panel("frame", 540, 560, "Reward!", RewardTitle).At(0, 20).Add(
-                Kit.Image("ribbon", "icon_gift", raycast: false).Size(130, 130).Anchor(0.5f, 1).At(0, 10)),
+                // Perched on the frame, above the title's ribbon rather than over its text.
+                Kit.Image("ribbon", "icon_gift", raycast: false).Size(110, 110).Anchor(0.5f, 1).At(0, 58)),
             Ui.Object("buff_reward").Size(300, 260).At(0, 70).Add(
                 Kit.Image("item", "icon_coin", raycast: false).Size(170, 170).At(0, 20).Add(
                     Kit.Text("text_num", 0, "x1", 40, Kit.TextDark, bestFit: true).Size(240, 56).At(0, -118))),

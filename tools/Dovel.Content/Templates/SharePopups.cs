@@ -12,6 +12,7 @@ public static class SharePopups
     private const int AchievementsWord = 12071;
     private const int RankingWord = 12070;
     private const int RankingInfo = 63019;
+    private const int TellFriends = 94101;
     private const string Brown = "#8A6A55FF";
 
     public static IEnumerable<Ui> All()
@@ -30,7 +31,8 @@ public static class SharePopups
                     Ui.Object("base").Stretch().Add(
                         Kit.Image("icon", "menu_share", raycast: false).Size(150, 150).At(-190, 20),
                         Kit.Label("kr_text", "친구에게 도벨을 알려 주세요!", 30, bestFit: true).Size(340, 90).At(80, 50),
-                        Kit.Label("en_text", "Tell your friends about Dovel!", 30, bestFit: true).Size(340, 90).At(80, 50)),
+                        // Shown for every language but Korean, so it reads in the player's own.
+                        Kit.Text("en_text", TellFriends, "Tell your friends about Dovel!", 30, bestFit: true).Size(340, 90).At(80, 50)),
                     Kit.Button("btn", "btn_green", "Share", 260, 88, captionId: ShareWord).At(80, -62)),
                 Banner("more_game_banner_1", "icon_dovel", -20,
                     Kit.Text("text", ComicsText, "Read the Original Comic", 30, alignment: "MiddleLeft", bestFit: true).Size(340, 70).At(50, 0)),

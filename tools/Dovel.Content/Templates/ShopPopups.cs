@@ -48,8 +48,9 @@ public static class ShopPopups
                     [.. HeartRows(), Kit.Image("line_heartshop", "white", "#C9A27E99", sliced: true, raycast: false).Size(560, 4), FreeHeartRow()]),
                 Panel("coin", CoinRows().ToArray()),
                 Panel("package", PackageRows().ToArray()),
-                Kit.Text("lucky_box_text", 0, "", 26, "#A94D12FF", bestFit: true).Size(600, 36).At(0, -534).Inactive(),
-                Kit.Text("imformation_text", ShopInformation, "Coins and packages are gifts here.", 22, "#8A6A5AFF", bestFit: true).Size(600, 32).At(0, -572)),
+                // Both lines sit between the lists' last row and the frame's border.
+                Kit.Text("lucky_box_text", 0, "", 24, "#A94D12FF", bestFit: true).Size(600, 30).At(0, -512).Inactive(),
+                Kit.Text("imformation_text", ShopInformation, "Coins and packages are gifts here.", 21, "#8A6A5AFF", bestFit: true).Size(600, 28).At(0, -541)),
             CurrencyBar.Create())
         .Inactive().With("PopupShop", ("imageBlackBg", "imageBlackBg"));
 

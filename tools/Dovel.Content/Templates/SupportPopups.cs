@@ -75,7 +75,7 @@ public static class SupportPopups
                 Kit.Button("btnAgree", "btn_green", "Agree", 400, 104, captionId: AgreeWord)),
             Ui.Object("inOption").Size(560, 200).At(0, -290).Inactive().Add(
                 Kit.Text("text", ConsentGiven, "", 24, Brown, bestFit: true).Size(520, 60).At(0, 70),
-                Kit.Button("btnDisagreeOption", "btn_gray", "Withdraw Consent", 260, 96, captionId: WithdrawConsent).At(-136, -20),
+                Kit.Button("btnDisagreeOption", "btn_gray", "Withdraw", 260, 96, captionId: WithdrawConsent).At(-136, -20),
                 Kit.Button("btnAgreeOption", "btn_green", "Keep Consent", 260, 96, captionId: KeepConsent).At(136, -20)),
             Ui.Object("notice").Size(560, 140).At(0, -290).Inactive().Add(
                 Kit.Button("btnQuit", "btn_pink", "Quit Game", 260, 96, captionId: QuitWord).At(-136, 0),

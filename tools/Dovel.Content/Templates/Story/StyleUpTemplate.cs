@@ -50,9 +50,10 @@ public static class StyleUpTemplate
                     .With("VideoPlayer")
                     .With("VideoManager", ("VideoPlayer", $"{Root}/video"), ("Background", $"{Root}/video/Background"), ("Screen", $"{Root}/video/Background/frame/Screen"))
                     .Add(Kit.Image("Background", "bg_dim", "#1E1428D0", sliced: true).Stretch(-4, -4, -4, -4).Inactive().Add(
-                        Kit.Image("frame", "panel_popup", sliced: true, raycast: false).Size(600, 640).At(0, 40).Add(
-                            Kit.Image("Screen", null, raycast: false).Size(540, 540).At(0, -10)),
-                        Kit.Image("salon_sparkle", "salon_sparkle", raycast: false).Size(90, 90).At(250, 340)))));
+                        // The square clip fills the frame up to an even border on every side.
+                        Kit.Image("frame", "panel_popup", sliced: true, raycast: false).Size(600, 600).At(0, 40).Add(
+                            Kit.Image("Screen", null, raycast: false).Size(540, 540)),
+                        Kit.Image("salon_sparkle", "salon_sparkle", raycast: false).Size(90, 90).At(250, 320)))));
 
     private static Ui Step(int n, float x, string sprite) =>
         Ui.Object($"step{n}").At(x, 0).Add(
