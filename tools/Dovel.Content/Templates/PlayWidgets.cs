@@ -20,10 +20,12 @@ public static class PlayWidgets
 
     /// <summary>
     /// A piece: its own image shows the piece sprite from its top-left corner (picture y grows downwards), its box
-    /// collider hangs down and right from there, and the clear "btn" centred on it is the tap area.
+    /// collider hangs down and right from there, and the clear "btn" centred on it is the tap area. It is anchored at
+    /// its picture's top-left corner too: the picture takes its own size only after its pieces are laid, and a piece
+    /// anchored anywhere else would slide off the spot it was cut from.
     /// </summary>
     public static Ui PieceItem() =>
-        Ui.Object("PieceItem").Pivot(0, 1).Size(60, 60)
+        Ui.Object("PieceItem").Anchor(0, 1).Pivot(0, 1).Size(60, 60)
             .With("Image", ("color", "#FFFFFFFF"), ("raycastTarget", true))
             .With("BoxCollider2D", ("size", new System.Numerics.Vector2(0, 0)))
             .With("PieceItem", ("min_size", 60))
