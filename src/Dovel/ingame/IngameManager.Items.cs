@@ -2,6 +2,7 @@ using Dovel.App;
 using Dovel.Cards;
 using Dovel.Data;
 using Dovel.Data.Tables;
+using Dovel.Economy;
 using Dovel.Engine.Scene;
 using Dovel.Engine.Timing;
 using Dovel.Engine.Tweens;
@@ -16,9 +17,8 @@ namespace Dovel.Ingame;
 // The deck's card skills turned into play numbers, the hint and stop buttons, and the stop item's freeze.
 public sealed partial class IngameManager
 {
-    public const string ItemShopPopup = "PopupItemShop";
-    public const int HintShopCategory = 301;
-    public const int StopShopCategory = 302;
+    public const E_Goods_Type HintShopCategory = E_Goods_Type.Hint;
+    public const E_Goods_Type StopShopCategory = E_Goods_Type.Stop;
 
     private Tween? _frozenCoolTween;
 
@@ -141,17 +141,13 @@ public sealed partial class IngameManager
         StartFrozenCoolTime(GameConfig.ItemFrozenTime);
     }
 
-    private void OpenItemShop(int category)
+    private void OpenItemShop(E_Goods_Type category)
     {
         StopTimer();
-        PopupSingleton.Instance.Show(ItemShopPopup, "", popup =>
+        PopupItemShop.Open(category, () =>
         {
-            MethodInvoker.TryInvoke(popup, "SetDefaultShopType", category.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            popup.delegateOnHideComplete = () =>
-            {
-                UpdateInGameItemCount();
-                StartTimer();
-            };
+            UpdateInGameItemCount();
+            StartTimer();
         });
     }
 

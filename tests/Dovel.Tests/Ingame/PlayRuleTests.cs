@@ -128,6 +128,23 @@ public sealed class PlayRuleTests : PlayTest
         Assert.False(Play.isHintAni, "the hint mark ends by itself");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_item_button_with_an_empty_stock_opens_the_item_shop_on_its_goods_and_the_clock_waits_for_it(bool hint)
+    {
+        MyInfo.Instance.account.hint = MyInfo.Instance.account.stop = 0;
+        StartStage(false, 1);
+        Host.Click(hint ? Play.hint_ani!.SceneObject : Play.frozenCoolTimeImg!.SceneObject);
+        Assert.True(Host.RunUntil(() => Registry.Get<Dovel.Economy.PopupItemShop>() is { } p && !p.IsHide() && !Dovel.Framework.Loading.Loading.isBlock, 3f), "the item shop opens");
+        var shop = Registry.Get<Dovel.Economy.PopupItemShop>()!;
+        Assert.Equal(hint ? Dovel.Economy.E_Goods_Type.Hint : Dovel.Economy.E_Goods_Type.Stop, shop.currentType);
+        Assert.False(Play.isTimerOn, "the clock stands while the shop is open");
+        shop.OnClickBtnClose();
+        Assert.True(Host.RunUntil(() => Play.isTimerOn, 3f), "closing the shop restarts the clock");
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void The_stop_item_freezes_the_clock_for_its_time_and_a_pause_halfway_keeps_the_rest()
     {

@@ -66,6 +66,26 @@ public sealed class StageEndTests : PlayTest, IDisposable
     }
 
     [Fact]
+    public void Continuing_with_too_few_coins_opens_the_coin_tab_and_the_offer_s_countdown_goes_on_when_it_closes()
+    {
+        StartStage(false, 1);
+        var (price, _) = IngameManager.ContinueOffer(Play.RemainWrongCount);
+        MyInfo.Instance.account.coin = price - 1;
+        var offer = RunOutOfTime();
+        Host.Click(offer.btnContinue!.SceneObject);
+        Assert.True(Host.RunUntil(() => Registry.Get<Dovel.Economy.PopupShop>() is { } p && !p.IsHide() && !Dovel.Framework.Loading.Loading.isBlock, 3f), "the shop opens");
+        var shop = Registry.Get<Dovel.Economy.PopupShop>()!;
+        Assert.Equal(Dovel.Economy.PopupShop.E_ShopTap.Coin, shop.tabType);
+        Assert.Equal(price - 1, MyInfo.Instance.account.coin);
+        var left = offer.timerImage!.FillAmount;
+        Host.Advance(2f);
+        Assert.Equal(left, offer.timerImage.FillAmount);
+        shop.OnClickBtnClose();
+        Assert.True(Host.RunUntil(() => offer.timerImage.FillAmount < left, 3f), "the countdown goes on after the shop");
+        Assert.False(offer.IsHide(), "the offer is still open");
+    }
+
+    [Fact]
     public void An_advert_continue_counts_against_the_day_and_its_countdown_stands_still_while_the_advert_runs()
     {
         ServiceSettings.Current = ServiceSettings.FromValues(new Dictionary<string, string> { ["ads.outcome"] = "yes", ["ads.seconds"] = "3", ["ads.load_seconds"] = "0" });

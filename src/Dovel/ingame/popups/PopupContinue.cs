@@ -1,5 +1,6 @@
 using Dovel.App;
 using Dovel.Data;
+using Dovel.Economy;
 using Dovel.Engine.Scene;
 using Dovel.Engine.Tweens;
 using Dovel.Engine.UI;
@@ -19,7 +20,6 @@ namespace Dovel.Ingame;
 public sealed class PopupContinue : AnimatorPopup
 {
     public const int SecondsUnitStringId = 21029;
-    public const string ShopPopup = "PopupShop";
 
     public QVText? addtime;
     public Label? coinCount;
@@ -123,11 +123,7 @@ public sealed class PopupContinue : AnimatorPopup
         {
             isTouchBtn = false;
             Tween.CancelAll(SceneObject);
-            PopupSingleton.Instance.Show(ShopPopup, "", popup =>
-            {
-                MethodInvoker.TryInvoke(popup, "ClickTabBtn", "Coin", logMissing: false);
-                popup.delegateOnHideComplete = ResumeTimer;
-            });
+            PopupShop.Open(PopupShop.E_ShopTap.Coin, ResumeTimer);
             return;
         }
         isClosed = true;
