@@ -29,6 +29,10 @@ public sealed partial class IngameManager
     public IEnumerator SetImageData()
     {
         var hideMode = GlobalManager.Instance.isHideMode;
+        // The pictures take their place and size first: a change shows them from its first frame, and the pieces
+        // are laid on pictures that no longer move.
+        if (orignal_image) SetDefaultImage(orignal_image!, _currentMapfile!, null);
+        if (!hideMode && compare_image) SetDefaultImage(compare_image!, _currentMapfile!, null);
         yield return null;
         foreach (var idle in pieceObjectPool) idle.Transform.LocalPosition = Vector3.Zero;
         switch (CurrentStageDataMode)
@@ -62,9 +66,7 @@ public sealed partial class IngameManager
                 yield return StartRoutine(SetPieceSpriteList());
                 break;
         }
-        if (orignal_image) SetDefaultImage(orignal_image!, _currentMapfile!, null);
         if (hideMode) UpdateHideScrollView(true);
-        else if (compare_image) SetDefaultImage(compare_image!, _currentMapfile!, null);
         GlobalManager.Instance.isChangeScene = false;
     }
 

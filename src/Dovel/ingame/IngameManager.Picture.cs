@@ -68,6 +68,9 @@ public sealed partial class IngameManager
         }
         _currentMapfile = _tempMapDataList[RandomSource.Range(0, _tempMapDataList.Count)];
         StartRoutine(SetImageData());
+        // The images coming to the front go beneath the ones leaving, which fade out over them.
+        orignal_image?.Transform.SetAsFirstSibling();
+        if (!GlobalManager.Instance.isHideMode) compare_image?.Transform.SetAsFirstSibling();
         QVSound.Instance.effect.Play(SoundFileName.pibbettreasure_move);
         if (GlobalManager.Instance.isHideMode)
             change_origin_ani?.SetTrigger(change_origin_image == change_origin_image_hide ? "refresh_change" : "refresh");

@@ -37,4 +37,35 @@ public sealed class PictureChangeTests : PlayTest
         Assert.All(Play.ComparePieceItems, p => Assert.Same(Play.compare_image!.Transform, p.Transform.Parent));
         Assert.Empty(Errors);
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Through_the_change_every_piece_that_shows_lies_on_its_next_picture_drawn_opaque_from_the_first_frame(bool hide)
+    {
+        SkipTutorials();
+        StartStage(hide, 1);
+        var map = Play.GetCurrentmapFile;
+        while (Play.GetCurrentmapFile == map)
+        {
+            Assert.True(Host.RunUntil(() => Running || Play.GetCurrentmapFile != map, 15f), "play goes on: " + string.Join("\n", Errors));
+            if (Play.GetCurrentmapFile != map) break;
+            TapPiece();
+        }
+        var faults = new List<string>();
+        Assert.True(Host.RunUntil(() =>
+        {
+            var front = hide ? Play.orignal_image! : Play.compare_image!;
+            if (front.SceneObject.ActiveInHierarchy && front.Color.A > 0 && front.Sprite != Play.GetCurrentmapFile!.GetOrignalSpriteImage())
+                faults.Add($"the next picture shows {front.Sprite?.Name}");
+            foreach (var piece in hide ? Play.OrignalPieceItems : Play.ComparePieceItems)
+                if (piece.pieceImage!.Color.A > 0 && piece.Transform.Parent!.SceneObject.GetComponent<Dovel.Engine.UI.Image>()!.Color.A < 1)
+                    faults.Add($"{piece.SceneObject.Name} shows on a picture drawn at {piece.Transform.Parent.SceneObject.GetComponent<Dovel.Engine.UI.Image>()!.Color.A}");
+            return !Play.isTouchBlock;
+        }, 10f), "the change ends");
+        Assert.Empty(faults);
+        Host.Advance(0.1f);
+        Assert.Equal(1f, (hide ? Play.orignal_image! : Play.compare_image!).Color.A);
+        Assert.False((hide ? Play.change_origin_image! : Play.change_compare_image!).SceneObject.ActiveSelf, "the old picture is hidden");
+        Assert.Empty(Errors);
+    }
 }

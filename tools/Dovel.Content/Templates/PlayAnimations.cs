@@ -85,15 +85,16 @@ public static class PlayAnimations
     private static AnimationTrack Still(string path, AnimatedProperty property, float value, float length) =>
         Track(path, property, (0, value), (length, value));
 
-    // The two images of a picture cross-fade: the one coming to the front fades in over the one leaving, which is
-    // hidden at the end, and the end raises the relay's "ChangeImage". The "_idle" forms are the same change for
-    // the camera form's remnant.
+    // The two images of a picture cross-fade: the one coming to the front waits beneath at full strength while its
+    // pieces are laid on it, and the one leaving (its pieces already gone) fades out over it and is hidden at the
+    // end, so no piece is ever drawn over a half-clear picture. The end raises the relay's "ChangeImage". The
+    // "_idle" forms are the same change for the camera form's remnant.
     private static AnimatorController PictureChangeController()
     {
         const float t = PictureChangeSeconds;
         AnimationClip Change(string name, string incoming, string outgoing) => Clip(name, t, false,
                 Track($"ScaleControl/{incoming}", AnimatedProperty.Active, (0, 1), (t, 1)),
-                Track($"ScaleControl/{incoming}", AnimatedProperty.GraphicAlpha, (0, 0), (t * 0.8f, 1), (t, 1)),
+                Still($"ScaleControl/{incoming}", AnimatedProperty.GraphicAlpha, 1, t),
                 Track($"ScaleControl/{outgoing}", AnimatedProperty.GraphicAlpha, (0, 1), (t * 0.8f, 0), (t, 0)),
                 Track($"ScaleControl/{outgoing}", AnimatedProperty.Active, (0, 1), (t - 0.01f, 1), (t, 0)))
             .WithEvent(t - 0.02f, "ChangeImage");
