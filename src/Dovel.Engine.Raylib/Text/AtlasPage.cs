@@ -1,60 +1,46 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Dovel.Engine.Raylib.Text;
 
 /// <summary>
-/// One square texture of an atlas, filled shelf by shelf: glyphs of one size are of similar
-/// height, so rows of them waste little. New glyphs are uploaded into their own rectangle only.
+/// One texture of the glyph cache, shared by every face and size. Its texture is only as tall as its
+/// shelves need (a power of two from <see cref="MinHeight"/>), growing as glyphs come; the pixels
+/// live on the GPU only (growing reads them back once into the taller texture).
 /// </summary>
 internal sealed class AtlasPage : IDisposable
 {
-    /// <summary>Empty pixels kept around every glyph so bilinear sampling never reaches a neighbour.</summary>
-    public const int Padding = 2;
+    public const int MinHeight = 64;
 
-    private int shelfX = Padding;
-    private int shelfY = Padding;
-    private int shelfHeight;
+    private readonly GlyphShelves shelves;
 
-    public AtlasPage(int size)
+    public AtlasPage(int width, int maxHeight)
     {
-        Size = size;
-        var blank = Raylib_cs.Raylib.GenImageColor(size, size, Color.Blank);
-        Raylib_cs.Raylib.ImageFormat(ref blank, PixelFormat.UncompressedGrayAlpha);
-        Texture = Raylib_cs.Raylib.LoadTextureFromImage(blank);
-        Raylib_cs.Raylib.UnloadImage(blank);
-        Raylib_cs.Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
-        Raylib_cs.Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+        shelves = new GlyphShelves(width, maxHeight);
+        Texture = Blank(width, Math.Min(MinHeight, maxHeight));
     }
 
-    public int Size { get; }
+    public Texture2D Texture { get; private set; }
 
-    public Texture2D Texture { get; }
+    /// <summary>Video memory the page's texture holds now (two bytes a pixel).</summary>
+    public long Bytes => (long)Texture.Width * Texture.Height * 2;
 
-    /// <summary>Video memory the page holds (two bytes a pixel).</summary>
-    public long Bytes => (long)Size * Size * 2;
+    /// <summary>Video memory the page would hold at its full height.</summary>
+    public long MaxBytes => (long)shelves.Width * shelves.MaxHeight * 2;
 
-    /// <summary>Reserves a rectangle for a glyph bitmap; false when the page has no room left.</summary>
+    /// <summary>Reserves a rectangle for a glyph bitmap, growing the texture to take it; false when the page is full.</summary>
     public bool TryPlace(int width, int height, out int x, out int y)
     {
-        x = y = 0;
-        if (width + 2 * Padding > Size || height + 2 * Padding > Size) return false;
-        if (shelfX + width + Padding > Size)
-        {
-            shelfY += shelfHeight + Padding;
-            shelfX = Padding;
-            shelfHeight = 0;
-        }
-        if (shelfY + height + Padding > Size) return false;
-        (x, y) = (shelfX, shelfY);
-        shelfX += width + Padding;
-        shelfHeight = Math.Max(shelfHeight, height);
+        if (!shelves.TryPlace(width, height, out x, out y)) return false;
+        if (shelves.UsedHeight > Texture.Height) Grow(shelves.UsedHeight);
         return true;
     }
 
     /// <summary>Writes a glyph's coverage (one byte a pixel) into its rectangle as white with that alpha.</summary>
-    public void Upload(int x, int y, int width, int height, ReadOnlySpan<byte> coverage)
+    public void Upload(int x, int y, int width, int height, ReadOnlySpan<byte> coverage, byte[] scratch)
     {
-        var pixels = new byte[width * height * 2];
+        var pixels = scratch.AsSpan(0, width * height * 2);
         for (var i = 0; i < width * height; i++)
         {
             pixels[2 * i] = 255;
@@ -64,4 +50,40 @@ internal sealed class AtlasPage : IDisposable
     }
 
     public void Dispose() => Raylib_cs.Raylib.UnloadTexture(Texture);
+
+    // Quads already batched sample the old texture: they are drawn before it goes.
+    private unsafe void Grow(int needed)
+    {
+        var height = (int)Math.Min(shelves.MaxHeight, BitOperations.RoundUpToPowerOf2((uint)needed));
+        Rlgl.DrawRenderBatchActive();
+        var old = Texture;
+        var taller = Blank(old.Width, height);
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(old);
+        if (image.Data != null)
+        {
+            Raylib_cs.Raylib.UpdateTextureRec(taller, new Rectangle(0, 0, old.Width, old.Height),
+                new ReadOnlySpan<byte>(image.Data, old.Width * old.Height * 2));
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+        Raylib_cs.Raylib.UnloadTexture(old);
+        Texture = taller;
+    }
+
+    private static unsafe Texture2D Blank(int width, int height)
+    {
+        var bytes = (nuint)width * (nuint)height * 2;
+        var data = NativeMemory.AllocZeroed(bytes);
+        try
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
+        }
+        finally
+        {
+            NativeMemory.Free(data);
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Text;
 using Raylib_cs;
 using Font = Dovel.Engine.Text.Font;
@@ -8,8 +9,8 @@ namespace Dovel.Engine.Raylib.Text;
 /// <summary>
 /// Draws laid-out text in the window at exactly the positions the managed layout computed, from
 /// glyph atlases rasterised at the on-screen pixel size (so scaled windows stay crisp). Keeps one
-/// atlas per face and raster size, evicting the least recently used past a memory budget. Main
-/// thread only.
+/// atlas per face and raster size, all on shared pages; when the pages reach their memory budget
+/// the cache starts again with the text being drawn. Main thread only.
 /// </summary>
 public sealed class RaylibTextDrawer : IDisposable
 {
@@ -18,11 +19,14 @@ public sealed class RaylibTextDrawer : IDisposable
 
     private readonly Dictionary<(FontFace Face, int RasterSize), GlyphAtlas> atlases = new();
     private readonly Dictionary<FontFace, HashSet<int>> neededByFace = new();
-    private readonly long maxTextureBytes;
-    private long clock;
+    private readonly GlyphPages pages;
+    private bool reportedOverflow;
 
-    /// <summary>Creates a drawer whose atlases together keep to about <paramref name="maxTextureBytes"/> of video memory.</summary>
-    public RaylibTextDrawer(long maxTextureBytes = 64L * 1024 * 1024) => this.maxTextureBytes = maxTextureBytes;
+    /// <summary>Creates a drawer whose glyphs together keep to about <paramref name="maxTextureBytes"/> of video memory.</summary>
+    public RaylibTextDrawer(long maxTextureBytes = 16L * 1024 * 1024) => pages = new GlyphPages(maxTextureBytes);
+
+    /// <summary>Video memory the glyph pages hold now.</summary>
+    public long TextureBytes => pages.Bytes;
 
     /// <summary>
     /// Draws a layout with its box's top-left at <paramref name="origin"/> (screen pixels) and
@@ -39,7 +43,6 @@ public sealed class RaylibTextDrawer : IDisposable
     public void Draw(IReadOnlyList<PositionedGlyph> glyphs, float pixelSize, Vector2 origin, float scale, Color color)
     {
         if (glyphs.Count == 0 || pixelSize <= 0 || scale <= 0) return;
-        clock++;
         // Text drawn before finds all its glyphs rasterised; only new glyphs take the batching path.
         if (!AllRasterised(glyphs, pixelSize)) Rasterise(glyphs, pixelSize);
 
@@ -81,7 +84,8 @@ public sealed class RaylibTextDrawer : IDisposable
         return true;
     }
 
-    // Adds the missing glyphs in one batch per face, then keeps the atlases within the memory budget.
+    // Adds the missing glyphs in one batch per face. When the pages are full the cache starts again
+    // with only this text, so the pages hold what is on screen now.
     private void Rasterise(IReadOnlyList<PositionedGlyph> glyphs, float pixelSize)
     {
         foreach (var set in neededByFace.Values) set.Clear();
@@ -91,9 +95,23 @@ public sealed class RaylibTextDrawer : IDisposable
                 neededByFace[glyph.Font.Face] = set = new HashSet<int>();
             set.Add(glyph.Codepoint);
         }
+        if (AddAll(pixelSize)) return;
+        Clear();
+        if (AddAll(pixelSize)) return;
+        // More glyphs than the pages can hold at once: the rest draw blank rather than the cache
+        // starting again every frame.
         foreach (var (face, set) in neededByFace)
-            if (set.Count > 0) Atlas(face, pixelSize).Ensure(set);
-        EvictOverBudget();
+            if (set.Count > 0) Atlas(face, pixelSize).AddBlank(set);
+        if (reportedOverflow) return;
+        reportedOverflow = true;
+        Log.Warning($"The glyph cache cannot hold the {glyphs.Count} glyphs of one text at size {pixelSize:F0}; some draw blank.");
+    }
+
+    private bool AddAll(float pixelSize)
+    {
+        foreach (var (face, set) in neededByFace)
+            if (set.Count > 0 && !Atlas(face, pixelSize).TryAdd(set)) return false;
+        return true;
     }
 
     /// <summary>The atlas that draws <paramref name="face"/> at an em of <paramref name="pixelSize"/> pixels, made on first use.</summary>
@@ -102,31 +120,18 @@ public sealed class RaylibTextDrawer : IDisposable
         var key = (face, GlyphAtlas.RasterSizeFor(face, pixelSize));
         if (!atlases.TryGetValue(key, out var atlas))
         {
-            atlas = new GlyphAtlas(face, key.Item2);
+            atlas = new GlyphAtlas(face, key.Item2, pages);
             atlases[key] = atlas;
         }
-        atlas.LastUsed = clock;
         return atlas;
     }
 
-    /// <summary>Unloads every atlas texture.</summary>
-    public void Dispose()
-    {
-        foreach (var atlas in atlases.Values) atlas.Dispose();
-        atlases.Clear();
-    }
+    /// <summary>Unloads every glyph texture.</summary>
+    public void Dispose() => Clear();
 
-    // Atlases used by the draw in progress are never evicted, even over budget.
-    private void EvictOverBudget()
+    private void Clear()
     {
-        var total = atlases.Values.Sum(a => a.TextureBytes);
-        if (total <= maxTextureBytes) return;
-        foreach (var (key, atlas) in atlases.OrderBy(pair => pair.Value.LastUsed).ToList())
-        {
-            if (total <= maxTextureBytes || atlas.LastUsed == clock) break;
-            total -= atlas.TextureBytes;
-            atlas.Dispose();
-            atlases.Remove(key);
-        }
+        pages.Clear();
+        atlases.Clear();
     }
 }

@@ -9,8 +9,9 @@ public readonly record struct PackedSprite(SpriteImage Sprite, int Page, SKRectI
 
 /// <summary>
 /// A deterministic shelf packer: sprites sorted by height, then width, then name, laid in rows with a 2 px
-/// gap. Each page is the smallest power-of-two size (up to 2048) that takes everything left, or a full
-/// 2048 page when nothing smaller does.
+/// gap. A page that takes everything left is laid out at the width (in steps of 32 up to 2048) that
+/// gives the smallest page; a page that cannot is 2048 wide. Either way the page is cut to what it
+/// holds, since the game keeps every pixel of a page in memory while it draws from it.
 /// </summary>
 public static class AtlasPacker
 {
@@ -20,8 +21,7 @@ public static class AtlasPacker
     /// <summary>Largest page side.</summary>
     public const int MaxPageSize = 2048;
 
-    private static readonly (int W, int H)[] PageSizes =
-        [(128, 128), (256, 128), (256, 256), (512, 256), (512, 512), (1024, 512), (1024, 1024), (2048, 1024), (2048, 2048)];
+    private const int WidthStep = 32;
 
     /// <summary>Packs the sprites; returns each placement and the size of every page.</summary>
     public static (IReadOnlyList<PackedSprite> Placements, IReadOnlyList<SKSizeI> Pages) Pack(IEnumerable<SpriteImage> sprites)
@@ -39,20 +39,30 @@ public static class AtlasPacker
         {
             var page = pages.Count;
             List<(SpriteImage, SKRectI)>? fit = null;
-            var size = PageSizes[^1];
-            foreach (var candidate in PageSizes)
+            var size = SKSizeI.Empty;
+            for (var width = WidthStep; width <= MaxPageSize; width += WidthStep)
             {
-                var placed = Shelve(left, candidate.W, candidate.H);
-                if (placed.Count == left.Count) { fit = placed; size = candidate; break; }
+                var placed = Shelve(left, width, MaxPageSize);
+                if (placed.Count < left.Count) continue;
+                var bounds = Bounds(placed);
+                if (fit is null || (long)bounds.Width * bounds.Height < (long)size.Width * size.Height) (fit, size) = (placed, bounds);
             }
-            fit ??= Shelve(left, size.W, size.H);
+            if (fit is null)
+            {
+                fit = Shelve(left, MaxPageSize, MaxPageSize);
+                size = Bounds(fit);
+            }
             foreach (var (sprite, rect) in fit) placements.Add(new PackedSprite(sprite, page, rect));
             var taken = fit.Select(f => f.Item1).ToHashSet();
             left = left.Where(s => !taken.Contains(s)).ToList();
-            pages.Add(new SKSizeI(size.W, size.H));
+            pages.Add(size);
         }
         return (placements, pages);
     }
+
+    // The page that holds the placements, with the gap kept on its right and bottom edges too.
+    private static SKSizeI Bounds(List<(SpriteImage, SKRectI)> placed) =>
+        new(placed.Max(p => p.Item2.Right) + Padding, placed.Max(p => p.Item2.Bottom) + Padding);
 
     private static List<(SpriteImage, SKRectI)> Shelve(List<SpriteImage> sprites, int width, int height)
     {
