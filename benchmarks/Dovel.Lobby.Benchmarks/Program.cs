@@ -32,8 +32,9 @@ var measureFrom = -1;
 long allocatedFrom = 0;
 long rssStart = 0;
 long managed = 0;
-var measured = new List<long>();
 var lobbyFrames = (int)(lobbySeconds * 40);
+// Made at its full size up front, so that its growth is not counted as the game's allocation.
+var measured = new List<long>(lobbyFrames + 1);
 // Seconds from process start: the end of the first frame, and the chain's steps as the gauge shows them.
 double firstFrame = 0, chainStart = 0, configured = 0, resourceSide = 0, rootsIn = 0, gaugeFull = 0;
 var window = new WindowOptions

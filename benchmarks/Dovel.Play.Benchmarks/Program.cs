@@ -39,7 +39,8 @@ double setUpMs = -1, toCountdownMs = -1;
 var measureFrom = -1;
 var frames = (int)(seconds * 40);
 long cpuFrom = 0, cpuTo = 0, allocatedFrom = 0;
-var allocations = new List<long>();
+// Made at its full size up front, so that its growth is not counted as the game's allocation.
+var allocations = new List<long>(frames + 1);
 var graphics = 0;
 var window = new WindowOptions
 {

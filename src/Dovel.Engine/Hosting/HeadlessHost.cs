@@ -134,10 +134,18 @@ public sealed class HeadlessHost
         public readonly List<PointerEdge> Edges = new();
         public string Text = "";
 
+        // One frame refilled every frame, as the window's input does: a frame makes no garbage of its own.
+        private readonly InputFrame frame = new();
+
         public InputFrame Take()
         {
-            var frame = new InputFrame { PointerPosition = Position, PointerHeld = Held, Wheel = Wheel, TypedText = Text };
+            frame.PointerPosition = Position;
+            frame.PointerHeld = Held;
+            frame.Wheel = Wheel;
+            frame.TypedText = Text;
+            frame.KeysPressed.Clear();
             frame.KeysPressed.AddRange(Keys);
+            frame.PointerEdges.Clear();
             frame.PointerEdges.AddRange(Edges);
             Keys.Clear();
             Edges.Clear();

@@ -40,8 +40,13 @@ internal sealed class PointerDispatcher
         var screen = GameInput.PointerPosition;
         var world = CanvasSpace.ScreenToWorld(screen);
         if (GameInput.PointerHeld && pressObject is not null) Move(screen, world);
-        if (GameInput.Wheel != 0 && UiRaycaster.Raycast(scene, world) is { } hit &&
-            Find<IScrollHandler>(hit.SceneObject) is { } scroll)
+        if (GameInput.Wheel != 0) Scroll(scene, screen, world);
+    }
+
+    // Apart from Dispatch so that the handler's closure is made only when the wheel turns, not every frame.
+    private void Scroll(SceneRoot scene, Vector2 screen, Vector2 world)
+    {
+        if (UiRaycaster.Raycast(scene, world) is { } hit && Find<IScrollHandler>(hit.SceneObject) is { } scroll)
             Safely(scroll, () => ((IScrollHandler)scroll).OnScroll(Event(screen, world, Vector2.Zero)));
     }
 
@@ -60,24 +65,29 @@ internal sealed class PointerDispatcher
         if (downHandler is not null) Safely(downHandler, () => ((IPointerDownHandler)downHandler).OnPointerDown(Event(screen, world, Vector2.Zero)));
     }
 
+    // Runs every frame the pointer is held: the handlers' closures are made in the methods below, only when they are called.
     private void Move(Vector2 screen, Vector2 world)
     {
         var delta = world - lastWorld;
         if (!dragging && dragHandler is not null && Vector2.Distance(screen, pressScreen) >= GameInput.DragThreshold)
-        {
-            dragging = true;
-            var handler = dragHandler;
-            Safely(handler, () => ((IDragHandler)handler).OnBeginDrag(Event(screen, world, delta)));
-            if (!ReferenceEquals(handler, downHandler) && !ReferenceEquals(handler, clickHandler))
-            {
-                eligibleForClick = false;
-                ReleaseDown(screen, world);
-            }
-        }
-        if (dragging && delta != Vector2.Zero && dragHandler is { } h)
-            Safely(h, () => ((IDragHandler)h).OnDrag(Event(screen, world, delta)));
+            BeginDrag(dragHandler, screen, world, delta);
+        if (dragging && delta != Vector2.Zero && dragHandler is { } h) Drag(h, screen, world, delta);
         lastWorld = world;
     }
+
+    private void BeginDrag(Component handler, Vector2 screen, Vector2 world, Vector2 delta)
+    {
+        dragging = true;
+        Safely(handler, () => ((IDragHandler)handler).OnBeginDrag(Event(screen, world, delta)));
+        if (!ReferenceEquals(handler, downHandler) && !ReferenceEquals(handler, clickHandler))
+        {
+            eligibleForClick = false;
+            ReleaseDown(screen, world);
+        }
+    }
+
+    private void Drag(Component handler, Vector2 screen, Vector2 world, Vector2 delta) =>
+        Safely(handler, () => ((IDragHandler)handler).OnDrag(Event(screen, world, delta)));
 
     private void Release(SceneRoot scene, Vector2 screen, Vector2 world)
     {

@@ -159,7 +159,9 @@ public sealed class Tween
             if (begin is not null) Call(begin, "start");
         }
         var progress = done ? 1f : Easing.Evaluate(Ease, run / Duration);
-        Call(() => apply(progress), "update");
+        // Called here, not through a lambda over progress: that would make a closure every frame of every tween.
+        try { apply(progress); }
+        catch (Exception e) { Log.Exception($"Exception in the update of a tween of {Owner}", e); }
         if (!done || !IsActive) return;
         IsActive = false;
         if (onComplete is not null) Call(onComplete, "completion");

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Dovel.Data;
 using Dovel.Foundation;
 using Dovel.Services;
@@ -91,7 +92,7 @@ public sealed partial class GlobalManager
         }
 
         // Whole minutes, so a regeneration time of an hour or more reads 65:00 rather than 05:00.
-        heartRemainTime = QVUtility.UseStringBuilder("{0:00}:{1:00}", (int)remaining.TotalMinutes, remaining.Seconds);
+        heartRemainTime = string.Create(CultureInfo.InvariantCulture, $"{(int)remaining.TotalMinutes:00}:{remaining.Seconds:00}");
     }
 
     /// <summary>Seconds per heart: the last value read (at first the record's stored one); with

@@ -74,13 +74,20 @@ public sealed class MainThreadQueue : QVSingletonForSceneObject<MainThreadQueue>
             }
         }
         // A failing action is logged and does not keep the other one of this step from running.
-        if (hasPlain) Run(() => plain?.Invoke());
-        if (hasTable) Run(() => withTable?.Invoke(table!));
+        if (hasPlain) Run(plain);
+        if (hasTable) Run(withTable, table!);
     }
 
-    private static void Run(Action call)
+    // Plain calls, not lambdas over the step's locals: those would make a closure every fixed step, queued or not.
+    private static void Run(Action? call)
     {
-        try { call(); }
+        try { call?.Invoke(); }
+        catch (Exception e) { QVDebug.LogException(e); }
+    }
+
+    private static void Run(Action<Hashtable>? call, Hashtable table)
+    {
+        try { call?.Invoke(table); }
         catch (Exception e) { QVDebug.LogException(e); }
     }
 }

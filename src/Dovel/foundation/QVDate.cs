@@ -99,9 +99,10 @@ public sealed class QVDate : QVSingletonForSceneObject<QVDate>
     /// <summary>The entry of that type; when there is none, a new one targeted at the player's next heart time.</summary>
     public QVDateCallBackInfo GetDateCallBackInfo(QVDateCallBackInfo.E_DateCallBackInfoType type)
     {
-        var entry = _listDateCallBackInfo.Find(info => info.dateCallBackInfoType == type);
-        if (entry != null) return entry;
-        entry = new QVDateCallBackInfo { dateCallBackInfoType = type, targetTime = MyInfo.Instance.account.lastHeartTime };
+        // A loop, not a lambda over the type: the heart countdown asks every second.
+        foreach (var known in _listDateCallBackInfo)
+            if (known.dateCallBackInfoType == type) return known;
+        var entry = new QVDateCallBackInfo { dateCallBackInfoType = type, targetTime = MyInfo.Instance.account.lastHeartTime };
         _listDateCallBackInfo.Add(entry);
         return entry;
     }
@@ -150,8 +151,11 @@ public sealed class QVDate : QVSingletonForSceneObject<QVDate>
     // that must never cost an entry that was not due.
     private void CheckDueEntries()
     {
+        // Looked over without a list or a closure first: this runs every second.
+        var any = false;
+        foreach (var entry in _listDateCallBackInfo) any |= IsDue(entry.targetTime, _nowTime);
+        if (!any) return;
         var due = _listDateCallBackInfo.FindAll(entry => IsDue(entry.targetTime, _nowTime));
-        if (due.Count == 0) return;
         _listDateCallBackInfo.RemoveAll(due.Contains);
         foreach (var entry in due) entry.delegateOnTargetTime?.Invoke();
     }

@@ -22,11 +22,13 @@ public sealed partial class LobbyUI
         }
         var grant = FirstPushSlot();
         RemoteServiceManager.InitPushReward();
-        if (grant is not { } reward)
-        {
-            CheckWebView();
-            return;
-        }
+        if (grant is { } reward) ShowPushReward(reward);
+        else CheckWebView();
+    }
+
+    // Apart from the check, which runs every frame, so that the popup's closure is made only when there is a reward.
+    private void ShowPushReward((E_Goods_Type Goods, int Amount) reward)
+    {
         PopupSingleton.Instance.Show<PopupReward>("", popup =>
         {
             GrantPush(reward.Goods, reward.Amount);
