@@ -60,9 +60,25 @@ public static class ArtKit
         return all;
     }
 
-    /// <summary>Packs sprites into pages named "{atlas}_page{n}" and adds each page and sprite to the archive.</summary>
+    /// <summary>
+    /// Packs sprites into pages named "{atlas}_page{n}" and adds each page and sprite to the archive; a large opaque
+    /// picture (a background, a card's illustration) gets a JPEG texture of its own, "{sprite}_picture".
+    /// </summary>
     public static void AddAtlas(ArchiveBuilder archive, string atlas, IReadOnlyList<SpriteImage> sprites)
     {
+        var pictures = new List<SpriteImage>();
+        foreach (var sprite in sprites.Where(LossyPicture.Suits))
+        {
+            var jpeg = LossyPicture.WorthJpeg(sprite.Bitmap, $"art kit sprite '{sprite.Name}'");
+            if (jpeg is null) continue;
+            pictures.Add(sprite);
+            var texture = sprite.Name + "_picture";
+            archive.AddTexture(texture, jpeg, $"art kit sprite '{sprite.Name}'");
+            archive.AddSprite(sprite.Name, texture, new PixelRect(0, 0, sprite.Width, sprite.Height),
+                new Vector2(sprite.PivotX, sprite.PivotY), new SpriteBorder(0, 0, 0, 0), $"art kit sprite '{sprite.Name}'");
+        }
+        sprites = [.. sprites.Except(pictures)];
+        if (sprites.Count == 0) return;
         var (placements, pages) = AtlasPacker.Pack(sprites);
         for (var page = 0; page < pages.Count; page++)
         {
