@@ -68,8 +68,9 @@ public sealed class GameServicesPlatform
         ArgumentNullException.ThrowIfNull(callback);
         Answer("Sign-in", () =>
         {
-            authenticated = RequireActivated() && Outcomes.SignInSucceeds;
-            return authenticated;
+            var outcome = RequireActivated() ? Outcomes.SignInOutcome : Outcomes.SignIn.Fail;
+            authenticated = outcome == Outcomes.SignIn.Success;
+            return outcome != Outcomes.SignIn.Fail;
         }, callback, failure: false);
     }
 

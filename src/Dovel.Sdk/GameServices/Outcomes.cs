@@ -4,7 +4,7 @@ namespace Dovel.Sdk.GameServices;
 
 /// <summary>
 /// The outcomes the game-services stand-in plays, from the "gameservices" section of the service settings:
-/// "signin" (Success or Fail), "report" (Success or Fail, for achievement and score reports), "screen" (a
+/// "signin" (Success, Fail, or SignedOut: the sign-in reports success but leaves the player signed out), "report" (Success or Fail, for achievement and score reports), "screen" (a
 /// <see cref="ScreenStatus"/> the screens close with), "open", "commit" and "read" (a <see cref="SavedGameStatus"/>),
 /// and "offline" (true: sign-in fails, reports fail, screens end NetworkError, saved games time out).
 /// Everything succeeds by default. Read afresh on every call, so a test may change them between calls.
@@ -15,7 +15,7 @@ internal static class Outcomes
 
     public static bool Offline => string.Equals(Value("offline"), "true", StringComparison.OrdinalIgnoreCase);
 
-    public static bool SignInSucceeds => !Offline && Choice("signin", Result.Success) == Result.Success;
+    public static SignIn SignInOutcome => Offline ? SignIn.Fail : Choice("signin", SignIn.Success);
 
     public static bool ReportSucceeds => !Offline && Choice("report", Result.Success) == Result.Success;
 
@@ -28,6 +28,9 @@ internal static class Outcomes
     public static SavedGameStatus Read => Offline ? SavedGameStatus.TimeoutError : Choice("read", SavedGameStatus.Success);
 
     private enum Result { Success, Fail }
+
+    /// <summary>How a sign-in ends: signed in, refused, or reported done while the player is still signed out.</summary>
+    public enum SignIn { Success, Fail, SignedOut }
 
     private static string? Value(string key) => ServiceSettings.Current.Get(Section, key);
 

@@ -86,14 +86,20 @@ public sealed class ShareRankingTests : OnlinePopupTest
         Assert.Empty(Messages);
     }
 
-    [Fact]
-    public void A_declined_sign_in_shows_its_text_and_leaves_the_popup_open()
+    // A sign-in that answers yes but leaves the player signed out is not asked again: it fails like a refusal.
+    [Theory]
+    [InlineData("Fail", "AnimationRoot/BtnAchievements")]
+    [InlineData("SignedOut", "AnimationRoot/BtnAchievements")]
+    [InlineData("SignedOut", "AnimationRoot/BtnRanking")]
+    public void A_sign_in_that_does_not_sign_in_shows_its_text_once_and_leaves_the_popup_open(string signIn, string button)
     {
-        UseSettings(("gameservices.signin", "Fail"));
+        UseSettings(("gameservices.signin", signIn));
         var popup = Open<PopupRanking>();
-        Press(popup, "AnimationRoot/BtnAchievements");
+        Press(popup, button);
         Assert.True(StepUntil(() => Messages.Count > 0));
+        Host.Step(20);
         Assert.Equal([Text(90034)], Messages);
+        Assert.False(QVGameService.IsLogin);
         Assert.False(GameServicesScreen.IsShowing);
         Assert.False(popup.IsHide());
         Assert.False(Dovel.Framework.Loading.Loading.isLoading);

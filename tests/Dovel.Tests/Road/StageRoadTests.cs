@@ -143,4 +143,41 @@ public sealed class StageRoadTests : PlayTest
         Settle();
         Assert.Equal(Account.coin.ToString(), LobbyUI.Instance!.text_coin!.Text);
     }
+
+    // From the review stage on, the first exit of a clear asks once ever for a review; its yes hands the store page's
+    // address to the desktop's opener, and the same exit pressed again goes on.
+    [Fact]
+    public void A_clear_of_the_review_stage_asks_for_a_review_once_and_its_yes_opens_the_store_page()
+    {
+        var opener = new RecordingOpener();
+        Dovel.Sdk.Web.WebPage.Opener = opener;
+        try
+        {
+            SkipTutorials();
+            WaitOutAdvert();
+            var stage = Dovel.Data.GameConfig.evaluation_popup_stage_1;
+            Assert.Equal(12, stage);
+            Account.open_different_no = stage;
+            Account.review = 0;
+            StartStage(false, stage);
+            PlayToClear();
+            var clear = PlayOutClear();
+
+            Host.Click(clear.btn_nextStage!.SceneObject);
+            var question = WaitFor<PopupNormal>();
+            Assert.Equal(Dovel.Data.QVDataManager.Instance.GetstringtableRow(PopupGameClear.REVIEW_STRING_ID)!.GetLocalString(), question.descText!.Text);
+            Assert.Equal(1, Account.review);
+            Assert.Empty(opener.Opened);
+            Settle();
+            Host.Click(question.SceneObject.Find("AnimationRoot/button_yes")!);
+            Assert.Equal([Dovel.Services.OutsideLink.ShareAddress(Dovel.Services.OutsideLink.StoreRow)!], opener.Opened);
+
+            Assert.True(Host.RunUntil(() => Registry.currentPopup is PopupGameClear, 5f), "the results are on top again");
+            Settle();
+            Host.Click(clear.btn_nextStage!.SceneObject);
+            Assert.Equal(stage + 1, WaitFor<PopupReady>().StageIndex);
+            Assert.Single(opener.Opened);
+        }
+        finally { Dovel.Sdk.Web.WebPage.Opener = null; }
+    }
 }

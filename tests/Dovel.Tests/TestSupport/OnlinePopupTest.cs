@@ -59,16 +59,4 @@ public abstract class OnlinePopupTest : PopupTest, IDisposable
         internet.Dispose();
         base.Dispose();
     }
-
-    /// <summary>An opener that takes every address and remembers it.</summary>
-    protected sealed class RecordingOpener : ILinkOpener
-    {
-        public List<string> Opened { get; } = new();
-
-        public bool Open(string address)
-        {
-            Opened.Add(address);
-            return true;
-        }
-    }
 }
