@@ -7,6 +7,7 @@
 # folder of its own: `visit FIXTURE [game switches] <<'EOF'`, then one step a line:
 #   lobby              the title's tap, once the title takes it, and the lobby (for a player of today)
 #   wait SCREEN        until SCREEN is on top and takes touches: Title, Lobby, InGame, or a popup's class name
+#   appear POPUP       until the popup POPUP is on top, even one that never takes touches (a banner)
 #   tap X Y            a click at pixel X Y of the 540 x 960 window, from its top-left corner
 #   key KEY            a key press (Escape is the back key)
 #   sleep S            a pause, for what moves without a screen changing (a tab, a flight)
@@ -14,6 +15,9 @@
 #   push JSON          a push message arriving (the data folder's push.json)
 #   find               a tap on a piece left to find on the picture in front, once play takes taps
 #   find-until SCREEN  pieces tapped one after another until SCREEN is on top
+#   miss               a tap on the picture in front as far from every piece left as it can be (costs time)
+#   miss-until POPUP   misses one after another until POPUP is on top (as appear; the clock runs out)
+#   rub                a finger rubbed across the first piece left, opening a scratch cover over it
 # FIXTURE names a function below that fills the data folder before the start. TOUR_LANGS (default "ko en ja") and
 # TOUR_ONLY (a word a visit's steps must hold) narrow a run while a visit is being written. A visit that fails leaves
 # the game's output and log in "tour/failed-<lang>-<fixture>.txt".
@@ -51,6 +55,25 @@ fixture_mission() {
 # A player of today without hearts: a stage's start opens the heart shop.
 fixture_no_hearts() {
   printf '{"int": {"coin": 5000, "heart": 0, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s}}' "$today" "$today" >"$1/settings.json"
+}
+
+# A player of today whose roads stand on a focus stage (spot the difference, stage 6) and on a speed stage (hidden
+# pictures, stage 17).
+fixture_modes() {
+  printf '{"int": {"coin": 5000, "heart": 5, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s, "open_stage_no": 7, "open_hide_no": 20, "tutorial_normal": 1}}' \
+    "$today" "$today" >"$1/settings.json"
+}
+# The same player on a scratch stage (spot the difference, stage 12).
+fixture_scratch() {
+  printf '{"int": {"coin": 5000, "heart": 5, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s, "open_stage_no": 14, "tutorial_normal": 1}}' \
+    "$today" "$today" >"$1/settings.json"
+}
+
+# A player of today with three cards in the deck in use, one of them with a single skill.
+fixture_deck() {
+  local cards='{\"index\":\"3\",\"count\":\"1\",\"plus\":\"0\"},{\"index\":\"17\",\"count\":\"1\",\"plus\":\"2\"},{\"index\":\"24\",\"count\":\"1\",\"plus\":\"4\"}'
+  printf '{"int": {"coin": 5000, "heart": 5, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s, "tutorial_normal": 1, "selectDeckIndex": 1}, "string": {"deck1": "{\\"deck1\\":[3,17,24]}", "PhotoCardList": "{\\"PhotoCardList\\":[%s]}"}}' \
+    "$today" "$today" "$cards" >"$1/settings.json"
 }
 
 # An EU player of today who has not agreed to the privacy consent yet, with the event page switched on.
@@ -161,8 +184,10 @@ shot play-tutorial Play: the first stage's tutorial
 tap 270 480
 wait InGame
 find
-sleep 0.8
-shot play Play: spot the difference
+sleep 0.5
+miss
+sleep 0.3
+shot play Play: spot the difference, a find and a miss
 tap 486 905
 wait PopupPause
 shot play-pause Play: paused
@@ -177,6 +202,70 @@ shot clear Clear results
 tap 374 748
 sleep 3
 shot after-clear After the clear: Next
+EOF
+
+# A focus stage whose clock runs out under missed taps: time over, the continue offer given up, the failure and the
+# ready popup again; then a speed stage of the hidden pictures.
+visit modes --service ads.outcome=load_failure <<'EOF'
+lobby
+tap 270 450
+wait PopupReady
+tap 270 900
+appear PopupGameMission
+shot play-goal Play: the stage goal
+find
+sleep 0.5
+miss
+sleep 0.3
+shot play-focus Play: a focus stage, a find and a miss
+miss-until PopupTimeOver
+shot time-over Play: time over
+wait PopupContinue
+shot continue Play: the continue offer
+tap 458 249
+appear PopupGameFailed
+shot failed Play: the failure
+wait PopupReady
+tap 50 113
+wait Lobby
+tap 270 652
+wait PopupReady
+tap 270 900
+wait PopupIngameTutorial
+sleep 0.6
+shot play-speed-tutorial Play: the speed stages' tutorial
+tap 270 480
+find
+sleep 0.6
+shot play-speed Play: a speed stage
+EOF
+
+# A scratch stage: its tutorial, a piece found under a rubbed cover and the next one rubbed open.
+visit scratch --service ads.outcome=load_failure <<'EOF'
+lobby
+tap 270 450
+wait PopupReady
+tap 270 900
+wait PopupIngameTutorial
+sleep 0.6
+shot play-scratch-tutorial Play: the scratch stages' tutorial
+tap 270 480
+wait InGame
+rub
+find
+rub
+sleep 0.3
+shot play-scratch Play: a scratch stage
+EOF
+
+# The two play popups nothing in the game opens, opened by the smoke run's switches over a stage entered the same
+# way: the item-and-skill start popup, and the slate curtain left shut.
+visit deck --service ads.outcome=load_failure --tap-title-frame 210 --play-stage D2@290 --play-act itemskill@700 --play-act slate@900 <<'EOF'
+appear PopupIngameItemSkill
+shot play-item-skill Play: the item-and-skill start popup (no screen opens it)
+appear PopupSlateReady
+sleep 0.6
+shot play-slate Play: the slate curtain (no screen opens it)
 EOF
 
 # A push reward arriving in the lobby: its notice.
@@ -339,8 +428,8 @@ visit_once() {
 }
 
 seen=0
-# The number of the first "screen: $1" line after the last screen waited for, if there is one yet.
-screen_line() { awk -v from="$seen" -v want="screen: $1" 'NR > from && $0 == want { print NR; exit }' "$work/game.out"; }
+# The number of the first "screen: $1" line (or "$2: $1") after the last screen waited for, if there is one yet.
+screen_line() { awk -v from="$seen" -v want="${2:-screen}: $1" 'NR > from && $0 == want { print NR; exit }' "$work/game.out"; }
 
 # Plays the steps of a visit, one a line; fails at the first that does not come off.
 run_steps() {
@@ -349,10 +438,10 @@ run_steps() {
     case "$verb" in
       "" | "#"*) ;;
       lobby) run_steps $'wait Title\ntap 270 480\nwait Lobby' || return 1 ;;
-      wait)
+      wait | appear)
         found=""
         for _ in $(seq 600); do
-          found="$(screen_line "$name")"
+          found="$(screen_line "$name" "$([ "$verb" = appear ] && echo showing || echo screen)")"
           [ -n "$found" ] && break
           kill -0 "$game_pid" 2>/dev/null || break
           sleep 0.1
@@ -360,7 +449,7 @@ run_steps() {
         [ -n "$found" ] || { echo "Tour ($lang): $name never came on top$(ended); the screens were:" >&2; grep '^screen:' "$work/game.out" | tail -5 >&2; return 1; }
         seen="$found"
         # Touches are taken again at the end of an opening; what slides in with it may still be settling.
-        sleep 0.4
+        [ "$verb" = appear ] && sleep 0.3 || sleep 0.4
         ;;
       tap)
         read -r x y <<<"$name $rest"
@@ -374,6 +463,21 @@ run_steps() {
       sleep) sleep "$name" ;;
       push) echo "$name $rest" >"$work/data/push.json" ;;
       find) tap_piece || return 1 ;;
+      miss) tap_miss || return 1 ;;
+      rub) rub_piece || return 1 ;;
+      miss-until)
+        found=""
+        local until=$((SECONDS + 120))
+        while [ "$SECONDS" -lt "$until" ]; do
+          found="$(screen_line "$name" showing)"
+          [ -n "$found" ] && break
+          kill -0 "$game_pid" 2>/dev/null || break
+          tap_miss 2>/dev/null || sleep 0.25
+        done
+        [ -n "$found" ] || { echo "Tour ($lang): missing never led to $name$(ended)" >&2; return 1; }
+        seen="$found"
+        sleep 0.3
+        ;;
       find-until)
         found=""
         local deadline=$((SECONDS + 120))
@@ -403,14 +507,50 @@ ended() { kill -0 "$game_pid" 2>/dev/null || echo " (the game had ended)"; }
 pieces_seen=0
 tap_piece() {
   local line=""
-  for _ in $(seq 50); do
+  for _ in $(seq 150); do
     line="$(awk -v from="$pieces_seen" 'NR > from && /^pieces: [0-9]/ { n = NR; l = $0 } END { if (n) print n, l }' "$work/game.out")"
     [ -n "$line" ] && break
     sleep 0.1
   done
   [ -n "$line" ] || { echo "Tour ($lang): no piece to tap" >&2; return 1; }
   read -r pieces_seen _ first _ <<<"$line"
-  tap "${first%,*}" "${first#*,}"
+  # Held for a moment, as a finger is: a press and its release in one frame would not reach a scratch stage's pieces.
+  xdotool mousemove --window "$window" "${first%,*}" "${first#*,}" mousedown 1 sleep 0.06 mouseup 1
+  sleep 0.25
+}
+
+# Taps the picture in front where no piece lies: of a grid of points on the newest "picture:" line's picture, the one
+# farthest from every piece of the newest "pieces:" line.
+tap_miss() {
+  local at
+  at="$(awk '/^picture: / { p = $0 } /^pieces: / { q = $0 } END {
+      if (p == "") exit
+      split(p, c, /[ ,]/); n = split(q, s, " "); best = -1
+      for (i = 1; i <= 5; i++) for (j = 1; j <= 5; j++) {
+        x = c[2] + (c[4] - c[2]) * i / 6; y = c[3] + (c[5] - c[3]) * j / 6; d = 1e12
+        for (k = 2; k <= n; k++) { split(s[k], xy, ","); e = (xy[1] - x) ^ 2 + (xy[2] - y) ^ 2; if (e < d) d = e }
+        if (d > best) { best = d; bx = int(x); by = int(y) }
+      }
+      print bx, by }' "$work/game.out")"
+  [ -n "$at" ] || { echo "Tour ($lang): no picture to miss on" >&2; return 1; }
+  tap "${at% *}" "${at#* }"
+  sleep 0.25
+}
+
+# Rubs across the first piece of the newest "pieces:" line with the button held, as a finger opens a scratch cover.
+rub_piece() {
+  local at x y dx dy
+  at="$(awk '/^pieces: [0-9]/ { l = $2 } END { print l }' "$work/game.out")"
+  [ -n "$at" ] || { echo "Tour ($lang): no piece to rub" >&2; return 1; }
+  x="${at%,*}" y="${at#*,}"
+  xdotool mousemove --window "$window" $((x - 50)) $((y - 20)) mousedown 1
+  for dy in -20 0 20; do
+    for dx in $(seq -50 10 50); do
+      xdotool mousemove --window "$window" $((x + (dy == 0 ? -dx : dx))) $((y + dy))
+      sleep 0.02
+    done
+  done
+  xdotool mouseup 1
   sleep 0.25
 }
 

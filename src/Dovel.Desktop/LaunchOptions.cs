@@ -39,7 +39,9 @@ public sealed class LaunchOptions
                                     hidden-picture (H) stages, as the ready popup would (one heart spent)
           --play-act STEP@N         smoke runs: after frame N play one step: find (a piece), miss, scratch
                                     (rub the cover over a piece), pause, timeout (the clock runs out),
-                                    or tap (a touch that closes the overlay on top)
+                                    tap (a touch that closes the overlay on top), or open a play popup
+                                    nothing else opens: itemskill (the item-and-skill start popup) or
+                                    slate (the slate curtain, left shut)
           --story-demo talk|finish|album
                                     once the lobby shows, put the salon story at that point and open it
           --screenshot-key FILE     write the next screenshot to FILE when F12 is pressed (repeatable)

@@ -11,11 +11,12 @@ namespace Dovel.Desktop;
 /// <summary>
 /// Smoke runs only: enters a stage through the same hand-off the ready popup writes (family, stage index, one heart
 /// spent, then the screen switch), and at given frames plays a step a player would (find a piece, miss, rub the
-/// scratch cover, pause) or runs the clock out, so screenshots can show play in the window.
+/// scratch cover, pause) or runs the clock out, so screenshots can show play in the window. It also opens the two play
+/// popups nothing in the game opens (the item-and-skill start popup, the slate curtain), so they can be looked at.
 /// </summary>
 public sealed class SmokePlay
 {
-    public const string StepNames = "find, miss, scratch, pause, timeout, tap";
+    public const string StepNames = "find, miss, scratch, pause, timeout, tap, itemskill, slate";
 
     private bool hide;
     private int stage = -1, handOffFrame;
@@ -33,7 +34,7 @@ public sealed class SmokePlay
     /// <summary>Reads "find@400": a step and the frame it is played after.</summary>
     public bool AddStep(string? text)
     {
-        if (!Split(text, out var step, out var frame) || step is not ("find" or "miss" or "scratch" or "pause" or "timeout" or "tap")) return false;
+        if (!Split(text, out var step, out var frame) || step is not ("find" or "miss" or "scratch" or "pause" or "timeout" or "tap" or "itemskill" or "slate")) return false;
         steps.Add((frame, step));
         return true;
     }
@@ -89,6 +90,17 @@ public sealed class SmokePlay
             case "tap":
                 // A tap that closes the overlay on top (the first-play tutorial) the way a touch would.
                 PopupSingleton.Instance.currentPopup?.Hide();
+                break;
+            case "itemskill":
+                PopupSingleton.Instance.Show<PopupIngameItemSkill>("", null, false);
+                break;
+            case "slate":
+                // The curtain closes and stays shut where its action would run, until the window closes.
+                PopupSingleton.Instance.Show<PopupSlateReady>("", popup =>
+                {
+                    var slate = (PopupSlateReady)popup;
+                    slate.RotationAnimation(() => { if (slate.animatorRoot) slate.animatorRoot!.Speed = 0; });
+                }, false);
                 break;
         }
     }
