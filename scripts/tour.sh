@@ -15,6 +15,7 @@
 #   push JSON          a push message arriving (the data folder's push.json)
 #   find               a tap on a piece left to find on the picture in front, once play takes taps
 #   find-until SCREEN  pieces tapped one after another until SCREEN is on top
+#   find-until-shows POPUP  the same until the popup POPUP is on top, as appear (a banner between pictures)
 #   miss               a tap on the picture in front as far from every piece left as it can be (costs time)
 #   miss-until POPUP   misses one after another until POPUP is on top (as appear; the clock runs out)
 #   rub                a finger rubbed across the first piece left, opening a scratch cover over it
@@ -186,16 +187,16 @@ wait InGame
 find
 sleep 0.5
 miss
-sleep 0.3
 shot play Play: spot the difference, a find and a miss
 tap 486 905
 wait PopupPause
 shot play-pause Play: paused
 tap 270 560
 wait InGame
-find-until PopupImageConvert
+find-until-shows PopupImageConvert
+wait PopupImageConvert
 shot play-praise Play: praise for a finished picture
-find-until PopupTimebonus
+find-until-shows PopupTimebonus
 shot play-time-bonus Play: the clear banner with its time bonus
 wait PopupGameClear
 shot clear Clear results
@@ -216,7 +217,6 @@ shot play-goal Play: the stage goal
 find
 sleep 0.5
 miss
-sleep 0.3
 shot play-focus Play: a focus stage, a find and a miss
 miss-until PopupTimeOver
 shot time-over Play: time over
@@ -251,6 +251,7 @@ sleep 0.6
 shot play-scratch-tutorial Play: the scratch stages' tutorial
 tap 270 480
 wait InGame
+sleep 1
 rub
 find
 rub
@@ -465,31 +466,28 @@ run_steps() {
       find) tap_piece || return 1 ;;
       miss) tap_miss || return 1 ;;
       rub) rub_piece || return 1 ;;
-      miss-until)
+      find-until | find-until-shows | miss-until)
+        # Between taps the stop is looked for every half second at most: a banner may show for only a second.
         found=""
-        local until=$((SECONDS + 120))
-        while [ "$SECONDS" -lt "$until" ]; do
-          found="$(screen_line "$name" showing)"
-          [ -n "$found" ] && break
-          kill -0 "$game_pid" 2>/dev/null || break
-          tap_miss 2>/dev/null || sleep 0.25
-        done
-        [ -n "$found" ] || { echo "Tour ($lang): missing never led to $name$(ended)" >&2; return 1; }
-        seen="$found"
-        sleep 0.3
-        ;;
-      find-until)
-        found=""
-        local deadline=$((SECONDS + 120))
+        local deadline=$((SECONDS + 120)) idle=0 kind=showing
+        [ "$verb" = find-until ] && kind=screen
         while [ "$SECONDS" -lt "$deadline" ]; do
-          found="$(screen_line "$name")"
+          found="$(screen_line "$name" "$kind")"
           [ -n "$found" ] && break
           kill -0 "$game_pid" 2>/dev/null || break
-          tap_piece 2>/dev/null || true
+          if [ "$verb" = miss-until ]; then
+            tap_miss 2>/dev/null || sleep 0.25
+          elif tap_piece 5 2>/dev/null; then
+            idle=0
+          elif [ $((idle += 1)) -ge 12 ]; then
+            # A tap lost while the picture settles leaves no new line: the same piece is tapped again.
+            tap_piece 1 again 2>/dev/null || true
+            idle=0
+          fi
         done
-        [ -n "$found" ] || { echo "Tour ($lang): finding pieces never led to $name$(ended)" >&2; return 1; }
+        [ -n "$found" ] || { echo "Tour ($lang): $([ "$verb" = miss-until ] && echo missing || echo "finding pieces") never led to $name$(ended)" >&2; return 1; }
         seen="$found"
-        sleep 0.4
+        if [ "$kind" = showing ]; then sleep 0.15; else sleep 0.4; fi
         ;;
       shot)
         xdotool key --window "$window" F12 || { echo "Tour ($lang): the shot $name was not taken$(ended)" >&2; return 1; }
@@ -503,19 +501,27 @@ run_steps() {
 # Says so when the game has ended by itself.
 ended() { kill -0 "$game_pid" 2>/dev/null || echo " (the game had ended)"; }
 
-# Taps the first piece of the newest "pieces:" line the game printed since the last tap on one.
+# Taps the first piece of the newest "pieces:" line the game printed since the last tap on one, waiting up to $1
+# tenths of a second for one (15 s); with $2 = again, the newest line whether tapped before or not.
 pieces_seen=0
+rubbed=0
 tap_piece() {
-  local line=""
-  for _ in $(seq 150); do
-    line="$(awk -v from="$pieces_seen" 'NR > from && /^pieces: [0-9]/ { n = NR; l = $0 } END { if (n) print n, l }' "$work/game.out")"
+  local line="" from="$pieces_seen"
+  [ "${2:-}" = again ] && from=0
+  for _ in $(seq "${1:-150}"); do
+    line="$(awk -v from="$from" 'NR > from && /^pieces: [0-9]/ { n = NR; l = $0 } END { if (n) print n, l }' "$work/game.out")"
     [ -n "$line" ] && break
     sleep 0.1
   done
   [ -n "$line" ] || { echo "Tour ($lang): no piece to tap" >&2; return 1; }
   read -r pieces_seen _ first _ <<<"$line"
-  # Held for a moment, as a finger is: a press and its release in one frame would not reach a scratch stage's pieces.
-  xdotool mousemove --window "$window" "${first%,*}" "${first#*,}" mousedown 1 sleep 0.06 mouseup 1
+  if [ "$rubbed" = 1 ]; then
+    # On a rubbed cover the press is held a while, as a finger's is: the cover must be seen pressed before the release.
+    xdotool mousemove --window "$window" "${first%,*}" "${first#*,}" mousedown 1 sleep 0.25 mouseup 1
+    rubbed=0
+  else
+    tap "${first%,*}" "${first#*,}"
+  fi
   sleep 0.25
 }
 
@@ -551,6 +557,7 @@ rub_piece() {
     done
   done
   xdotool mouseup 1
+  rubbed=1
   sleep 0.25
 }
 

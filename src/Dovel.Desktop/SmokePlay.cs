@@ -99,7 +99,7 @@ public sealed class SmokePlay
                 PopupSingleton.Instance.Show<PopupSlateReady>("", popup =>
                 {
                     var slate = (PopupSlateReady)popup;
-                    slate.RotationAnimation(() => { if (slate.animatorRoot) slate.animatorRoot!.Speed = 0; });
+                    slate.delegateOnShowComplete = () => slate.PairAnimation(() => { if (slate.animatorRoot) slate.animatorRoot!.Speed = 0; });
                 }, false);
                 break;
         }
