@@ -93,7 +93,7 @@ public sealed partial class LobbyUI
     public void OnClickBtnItem()
     {
         Menu("아이템");
-        Economy.PopupItemShop.Open(Economy.E_Goods_Type.ADDPlayTime);
+        Economy.PopupItemShop.Open(Economy.E_Goods_Type.ADDPlayTime, UpdateLobbyUI);
     }
 
     public void OnClickBtnShop()

@@ -47,6 +47,20 @@ public sealed class ItemShopTests : LobbyTest
     }
 
     [Fact]
+    public void A_purchase_through_the_lobby_item_button_shows_the_coins_left_on_the_lobby_once_the_shop_closes()
+    {
+        LobbyUI.Instance!.OnClickBtnItem();
+        Assert.True(Host.RunUntil(() => Registry.IsShow<PopupItemShop>(), 5f));
+        Settle();
+        var item = Registry.Get<PopupItemShop>()!.ingameItemList[0];
+        Account.coin = item.coin_cost + 7;
+        Host.Click(item.SceneObject.Find("pay_base")!);
+        Assert.True(Host.RunUntil(() => !Registry.IsShow<PopupItemShop>(), 5f));
+        Settle();
+        Assert.Equal("7", LobbyUI.Instance.text_coin!.Text);
+    }
+
+    [Fact]
     public void A_free_hint_from_play_grants_one_hint_hides_the_row_and_markers_and_keeps_the_shop_open()
     {
         Account.ad_remove_user = true; // the advert answers yes at once
