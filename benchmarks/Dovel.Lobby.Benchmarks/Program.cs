@@ -37,12 +37,15 @@ var lobbyFrames = (int)(lobbySeconds * 40);
 var measured = new List<long>(lobbyFrames + 1);
 // Seconds from process start: the end of the first frame, and the chain's steps as the gauge shows them.
 double firstFrame = 0, chainStart = 0, configured = 0, resourceSide = 0, rootsIn = 0, gaugeFull = 0;
+// Each frame's end.
+var frameEnds = new List<double> { 0 };
 var window = new WindowOptions
 {
     AfterFrame = frame =>
     {
         var game = GlobalManager.Instance;
         var now = (DateTime.UtcNow - processStart).TotalSeconds;
+        frameEnds.Add(now);
         if (frame == 1) firstFrame = now;
         if (chainStart == 0 && game.StartUpProgress >= 0.1f) chainStart = now;
         if (configured == 0 && game.StartUpProgress >= 0.4f) configured = now;
@@ -79,6 +82,7 @@ var window = new WindowOptions
 };
 var trace = Environment.GetEnvironmentVariable("DOVEL_TRACE") is not null;
 if (trace) Console.WriteLine($"window opening at {(DateTime.UtcNow - processStart).TotalSeconds:F2} s");
+start.Prepare();
 WindowHost.Run(window, () =>
 {
     if (trace) Console.WriteLine($"scene opening at {(DateTime.UtcNow - processStart).TotalSeconds:F2} s");
@@ -95,20 +99,37 @@ if (readySeconds is null)
     Console.WriteLine("The title never became ready to tap.");
     return 1;
 }
-var waits = GlobalManager.CI_SECONDS + openingSeconds + 0.5 + 0.5;
+// The waits the start chain asks for: the logo, a frame after it and one after the title shows, the title's
+// opening, and the half seconds of the prompt and the tap. Inside the chain every step waits for a frame or a fixed
+// step: the main-thread queue's 0.2 s fixed steps (once after the configuration, twice for the sound catalogue) and
+// the asset store's pacing (a frame per dependency and per local read, 0.1 s polls). So each frame of the chain is a
+// wait of one frame at the game's 40 a second; what a frame takes beyond that is the chain's own cost.
+const double frameSeconds = 1.0 / 40;
+var queueWaits = Paced(configured, resourceSide) + Paced(rootsIn, gaugeFull);
+var chainPaced = Paced(chainStart, gaugeFull);
+var storeWaits = chainPaced - queueWaits;
+var waits = GlobalManager.CI_SECONDS + 2 * frameSeconds + openingSeconds + chainPaced + 0.5 + 0.5;
 Console.WriteLine($"start-up  : {readySeconds:F2} s from process start to the title ready to tap");
-Console.WriteLine($"waits     : {waits:F2} s specified (logo {GlobalManager.CI_SECONDS:F2} + title opening {openingSeconds:F2} + prompt 0.50 + tap delay 0.50)");
+Console.WriteLine($"waits     : {waits:F2} s specified: logo {GlobalManager.CI_SECONDS:F2} + two frames {2 * frameSeconds:F2} + title opening {openingSeconds:F2}"
+    + $" + the chain's queue steps {queueWaits:F2} + the store's frames and polls {storeWaits:F2} + prompt 0.50 + tap delay 0.50");
 Console.WriteLine($"beyond    : {readySeconds - waits:F2} s");
-// The chain hops through the main-thread queue, which runs one action per 0.2 s fixed step: once after the
-// configuration (0.4 to 0.5) and twice for the sound catalogue (read, then completed) once the screens are in.
-var hops = (resourceSide - configured) + (gaugeFull - rootsIn);
 Console.WriteLine($"  of it   : {firstFrame:F2} s to the end of the first frame; the chain (gauge 0.1 to 1.0) {gaugeFull - chainStart:F2} s, "
-    + $"{hops:F2} s of it waiting for the main-thread queue's fixed steps");
+    + $"{gaugeFull - chainStart - chainPaced:F2} s of it frames longer than 1/40 s");
 var steady = measured.Skip(1).ToList();
 Console.WriteLine($"lobby     : {steady.Average():F0} bytes allocated per frame (managed, main thread; median {steady.Order().ElementAt(steady.Count / 2)}, max {steady.Max()}) over {steady.Count} frames");
 Console.WriteLine($"resident  : {rssStart / 1048576.0:F0} MB in the lobby ({managed / 1048576.0:F0} MB of it the managed heap), {rssEnd / 1048576.0:F0} MB {lobbySeconds:F0} s later");
 Console.WriteLine($"processor : {cpu.TotalSeconds:F1} s of CPU in {(DateTime.UtcNow - processStart).TotalSeconds:F1} s of run");
 return 0;
+
+// The frames that ended after the first moment and up to the second (seconds from process start), each counted
+// at most one frame period at 40 a second.
+double Paced(double from, double to)
+{
+    var paced = 0.0;
+    for (var f = 1; f < frameEnds.Count; f++)
+        if (frameEnds[f] > from && frameEnds[f] <= to) paced += Math.Min(frameEnds[f] - frameEnds[f - 1], frameSeconds);
+    return paced;
+}
 
 static long Rss()
 {

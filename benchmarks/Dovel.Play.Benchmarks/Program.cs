@@ -89,6 +89,7 @@ var window = new WindowOptions
         if (frame > 40 * 120) Application.Quit();
     },
 };
+start.Prepare();
 WindowHost.Run(window, () => start.Open());
 var cpuTicks = cpuTo;
 try { Directory.Delete(data, recursive: true); }

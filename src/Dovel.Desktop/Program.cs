@@ -71,6 +71,8 @@ public static class Program
             },
         };
         window.Screenshots.AddRange(options.Screenshots);
+        // The scene is read while the window opens.
+        start.Prepare();
         try
         {
             WindowHost.Run(window, () =>

@@ -37,6 +37,20 @@ public static class JsonMapper
         return value ?? throw new JsonException($"The JSON text is null where a {typeof(T).Name} was expected.");
     }
 
+    /// <summary>Creates a record of <paramref name="type"/> from a JSON object, as <see cref="FromJson{T}"/> does.</summary>
+    /// <exception cref="JsonException">The text is not JSON, is null, or a value does not fit its field.</exception>
+    public static object FromJson(string json, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        object? value;
+        try { value = JsonSerializer.Deserialize(json, type, Options); }
+        catch (JsonException e)
+        {
+            throw new JsonException($"Cannot read a {type.Name} from JSON: {e.Message}", e.Path, e.LineNumber, e.BytePositionInLine, e);
+        }
+        return value ?? throw new JsonException($"The JSON text is null where a {type.Name} was expected.");
+    }
+
     /// <summary>Overwrites the fields of <paramref name="target"/> named by the keys of a JSON object; absent keys
     /// keep their values, unknown keys are ignored, and nested records present as objects are overwritten by the
     /// same rule. <paramref name="fields"/> says which fields a key may name.</summary>

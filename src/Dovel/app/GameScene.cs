@@ -1,8 +1,8 @@
 using Dovel.Engine.Assets;
-using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Graphics;
 using Dovel.Engine.Hosting;
 using Dovel.Engine.Scene;
+using Dovel.Engine.Templates;
 using Dovel.Engine.Text;
 using Dovel.Engine.UI;
 using Dovel.Framework.Content;
@@ -12,7 +12,8 @@ namespace Dovel.App;
 /// <summary>
 /// Opens the game's one scene, "DovelScene", straight from the shipped archives: the logo and the title must show
 /// before the asset store has read its catalogues, so the scene is read the way a built-in scene would be.
-/// Cloning it wakes the root object, which starts the game.
+/// Cloning it wakes the root object, which starts the game. Reading the archives, the face and the template needs
+/// no window, so <see cref="Read"/> may run on a worker while the window opens.
 /// </summary>
 public static class GameScene
 {
@@ -21,22 +22,36 @@ public static class GameScene
     // The scene's sprites and fonts stay in use for the whole run.
     private static ArchiveShelf? shelf;
 
-    /// <summary>Clones the scene.</summary>
+    /// <summary>The scene as read from its archives, ready to clone on the main thread.</summary>
+    public sealed record Contents(ArchiveShelf Shelf, Font Font, Sprite? Icon, Template Scene);
+
+    /// <summary>Reads the scene, its face and the window icon from the archives of <paramref name="folder"/>.</summary>
     /// <exception cref="BrokenInstallException">The content folder, the scene or every font is missing or damaged.</exception>
-    public static SceneObject Open()
+    public static Contents Read(string folder)
     {
-        var folder = AssetBundleUtility.BUNDLE_RESOURCE_REAL_PATH;
         if (!Directory.Exists(folder))
             throw new BrokenInstallException($"The game's content is missing: there is no folder {folder}. "
                 + "Build it with \"dotnet run --project tools/Dovel.Content\" (./play.sh does), or install the game again.");
-        shelf?.Dispose();
-        shelf = ArchiveShelf.OpenFolder(folder);
-        Label.DefaultFont = shelf.Resolve(typeof(Font), "font_kr") as Font ?? InstalledFont();
-        if (shelf.Resolve(typeof(Sprite), "icon_dovel") is Sprite icon) Screen.SetIcon(icon);
-        if (shelf.LoadTemplate(Name) is { } scene) return scene.Instantiate();
-        var damaged = shelf.Skipped.Count == 0 ? "" : " Damaged: " + string.Join(" ", shelf.Skipped);
+        var read = ArchiveShelf.OpenFolder(folder);
+        var font = read.Resolve(typeof(Font), "font_kr") as Font ?? InstalledFont();
+        var icon = read.Resolve(typeof(Sprite), "icon_dovel") as Sprite;
+        if (read.LoadTemplate(Name) is { } scene) return new Contents(read, font, icon, scene);
+        var damaged = read.Skipped.Count == 0 ? "" : " Damaged: " + string.Join(" ", read.Skipped);
+        read.Dispose();
         throw new BrokenInstallException($"The game's content in {folder} is damaged or incomplete: no archive holds the scene \"{Name}\"."
             + damaged + " Build the content again with \"dotnet run --project tools/Dovel.Content\", or install the game again.");
+    }
+
+    /// <summary>Clones the scene, reading it first unless <paramref name="contents"/> already holds it.</summary>
+    /// <exception cref="BrokenInstallException">The content folder, the scene or every font is missing or damaged.</exception>
+    public static SceneObject Open(Contents? contents = null)
+    {
+        contents ??= Read(AssetBundleUtility.BUNDLE_RESOURCE_REAL_PATH);
+        if (!ReferenceEquals(shelf, contents.Shelf)) shelf?.Dispose();
+        shelf = contents.Shelf;
+        Label.DefaultFont = contents.Font;
+        if (contents.Icon is { } icon) Screen.SetIcon(icon);
+        return contents.Scene.Instantiate();
     }
 
     // Without the font archive the system's CJK font draws every text; without either, nothing can be read.

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Dovel.Data;
+using Dovel.Engine.Assets;
 using Dovel.Engine.Hosting;
 using Dovel.Engine.Scene;
 using Dovel.Foundation;
+using Dovel.Framework.Content;
 using Dovel.Sdk;
 
 namespace Dovel.App;
@@ -28,10 +31,15 @@ public sealed class GameStart
     /// <summary>Shows the drawing-layer check screen instead of the game.</summary>
     public bool CheckScreen { get; init; }
 
-    /// <summary>Sets up the process and opens the scene.</summary>
-    /// <exception cref="BrokenInstallException">The content or the fonts are missing or damaged.</exception>
-    public SceneObject? Open()
+    private Task<GameScene.Contents>? reading;
+
+    /// <summary>
+    /// Sets up the process and starts reading the scene and warming the data tables' reader on workers, so that a
+    /// host can open its window meanwhile. <see cref="Open"/> does this itself when it was not called.
+    /// </summary>
+    public void Prepare()
     {
+        if (reading is not null) return;
         // Numbers and dates are formatted the same way on every machine; the language is read first.
         Application.SystemLanguage = Language ?? Application.SystemLanguageOf(CultureInfo.CurrentUICulture);
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -39,8 +47,45 @@ public sealed class GameStart
         Application.ContentPath = ContentPath;
         Application.PersistentDataPath = DataPath;
         ServiceSettings.Current = Services ?? ServiceSettings.Load(DataPath, []);
+        if (CheckScreen)
+        {
+            reading = Task.FromResult<GameScene.Contents>(null!);
+            return;
+        }
+        var folder = AssetBundleUtility.BUNDLE_RESOURCE_REAL_PATH;
+        reading = Task.Run(() => GameScene.Read(folder));
+        WarmUpTables(AssetBundleUtility.BUNDLE_JSON_DATA_REAL_PATH);
+    }
+
+    /// <summary>Sets up the process (unless <see cref="Prepare"/> did) and opens the scene.</summary>
+    /// <exception cref="BrokenInstallException">The content or the fonts are missing or damaged.</exception>
+    public SceneObject? Open()
+    {
+        Prepare();
         // The queue is a scene object: make it here, on the main thread, before any worker posts to it.
         _ = MainThreadQueue.Instance;
-        return CheckScreen ? TestScreen.Build() : GameScene.Open();
+        if (CheckScreen) return TestScreen.Build();
+        GameScene.Contents contents;
+        try { contents = reading!.GetAwaiter().GetResult(); }
+        finally { reading = null; }
+        return GameScene.Open(contents);
+    }
+
+    private static int tablesWarmed;
+
+    // Once a process: the reader's contracts outlive any one game.
+    private static void WarmUpTables(string folder)
+    {
+        if (Interlocked.Exchange(ref tablesWarmed, 1) == 1) return;
+        Task.Run(() =>
+        {
+            try
+            {
+                using var data = ArchiveShelf.OpenFolder(folder);
+                QVDataManager.WarmUpReader(name => data.Resolve(typeof(string), name) as string);
+            }
+            // The start-up chain reads the same archives and reports what is wrong with them.
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArchiveException) { }
+        });
     }
 }

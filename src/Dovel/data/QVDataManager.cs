@@ -167,10 +167,28 @@ public sealed partial class QVDataManager : QVSingletonForSceneObject<QVDataMana
 
     private T? ReLoadData<T>() where T : DataTableBase => LoadText<T>(AssetName<T>(variant: true));
 
-    // The asset is the class name without "QVData_"; the tables with variants add "_a" or "_b".
-    private static string AssetName<T>(bool variant)
+    /// <summary>
+    /// Reads every table's text into a copy that is thrown away, and indexes it: run on a worker while the logo
+    /// shows, it readies the JSON reader's contracts for the row types and compiles the index code, so the load of
+    /// the start-up chain does not pay for them. Texts that are missing or do not read are left to that load to report.
+    /// </summary>
+    public static void WarmUpReader(Func<string, string?> readText)
     {
-        var name = typeof(T).Name["QVData_".Length..];
+        foreach (var field in typeof(QVDataManager).GetFields())
+        {
+            if (!field.FieldType.IsSubclassOf(typeof(DataTableBase))) continue;
+            if (readText(AssetName(field.FieldType, variant: false)) is not { } text) continue;
+            try { ((DataTableBase)JsonMapper.FromJson(text, field.FieldType)).Reflection(); }
+            catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException or DataTableException) { }
+        }
+    }
+
+    private static string AssetName<T>(bool variant) => AssetName(typeof(T), variant);
+
+    // The asset is the class name without "QVData_"; the tables with variants add "_a" or "_b".
+    private static string AssetName(Type table, bool variant)
+    {
+        var name = table.Name["QVData_".Length..];
         if (variant) return name + "_b";
         return name is "stageD" or "stageH" or "support" ? name + "_a" : name;
     }

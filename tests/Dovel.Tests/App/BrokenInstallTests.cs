@@ -10,11 +10,16 @@ public sealed class BrokenInstallTests : GameTest
 {
     private GameStart Start(string content) => new() { ContentPath = content, DataPath = Application.PersistentDataPath, Language = SystemLanguage.English };
 
-    [Fact]
-    public void A_missing_content_folder_names_the_folder_and_the_build_command()
+    // Read ahead on a worker while the window opens, or at the opening: either way the failure is told at the opening.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_missing_content_folder_names_the_folder_and_the_build_command(bool readAhead)
     {
         var missing = Path.Combine(ContentPath, "nowhere");
-        var e = Assert.Throws<BrokenInstallException>(() => Start(missing).Open());
+        var start = Start(missing);
+        if (readAhead) start.Prepare();
+        var e = Assert.Throws<BrokenInstallException>(() => start.Open());
         Assert.Contains(Path.Combine(missing, "AssetBundles"), e.Message);
         Assert.Contains("tools/Dovel.Content", e.Message);
     }

@@ -33,6 +33,24 @@ public class DataManagerTests : GameTest
     }
 
     [Fact]
+    public void The_reader_warm_up_reads_the_texts_of_the_load_skips_broken_ones_and_leaves_the_tables_alone()
+    {
+        var fixture = new TableFixture();
+        var asked = new List<string>();
+        QVDataManager.WarmUpReader(name =>
+        {
+            asked.Add(name);
+            return name switch { "goods" => null, "shop" => "{not json", "skill" => """{"listskillRow":[{"id":1},{"id":1}]}""", _ => fixture.Load(name) };
+        });
+        Assert.Null(QVDataManager.Instance.GetstageDRow(1));
+
+        var (data, loaded) = Load(new TableFixture());
+        Assert.Equal(new TableFixture().Texts.Keys.Where(k => !k.EndsWith("_b", StringComparison.Ordinal)).Order(), asked.Order());
+        Assert.True(loaded);
+        Assert.NotNull(data.GetstageDRow(1));
+    }
+
+    [Fact]
     public void A_second_load_after_a_finished_one_does_nothing_and_never_calls_its_callback()
     {
         var (data, _) = Load(new TableFixture());
