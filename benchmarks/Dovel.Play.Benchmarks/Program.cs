@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Dovel.App;
 using Dovel.Engine.Hosting;
+using Dovel.Engine.Raylib.Graphics;
 using Dovel.Engine.Raylib.Hosting;
 using Dovel.Engine.Scene;
 using Dovel.Engine.UI;
@@ -31,6 +32,7 @@ var start = new GameStart
     DataPath = data,
     Services = ServiceSettings.FromValues(new Dictionary<string, string> { ["ads.seconds"] = "1" }),
     Language = SystemLanguage.English,
+    DecodeAhead = RaylibRenderer.DecodeAhead,
 };
 
 var handOffFrame = -1;

@@ -3,6 +3,7 @@ using Dovel.Engine.Diagnostics;
 using Dovel.Engine.Hosting;
 using Dovel.Foundation;
 using Dovel.Framework.Popup;
+using Dovel.Engine.Raylib.Graphics;
 using Dovel.Engine.Raylib.Hosting;
 using Dovel.Engine.Storage;
 using Dovel.Sdk;
@@ -49,6 +50,7 @@ public static class Program
             DataPath = data,
             Services = ServiceSettings.Load(data, options.ServiceSwitches),
             CheckScreen = options.CheckScreen,
+            DecodeAhead = RaylibRenderer.DecodeAhead,
         };
         var keyShots = new Queue<string>(options.KeyScreenshots);
         var demoOpened = false;

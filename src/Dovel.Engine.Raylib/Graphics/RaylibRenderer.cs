@@ -91,6 +91,43 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Raylib_cs.Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y));
     }
 
+    // Pictures decoded on a worker ahead of their first draw, until that draw uploads them.
+    private static readonly Dictionary<EngineTexture, Image> decodedAhead = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Decodes a texture's picture now, on any thread, so that its first draw only uploads it. Decoding needs no
+    /// window; a texture already uploaded or decoded is left alone.
+    /// </summary>
+    public static void DecodeAhead(EngineTexture texture)
+    {
+        if (texture.Encoded is not { } encoded || texture.BackendHandle is not null) return;
+        lock (decodedAhead)
+            if (decodedAhead.ContainsKey(texture)) return;
+        if (!TryDecode(encoded, out var image)) return;
+        lock (decodedAhead)
+        {
+            // Drawn meanwhile, or decoded by another worker: this copy is not needed.
+            if (texture.BackendHandle is null && decodedAhead.TryAdd(texture, image)) return;
+        }
+        Raylib_cs.Raylib.UnloadImage(image);
+    }
+
+    /// <summary>A rectangle of a texture's picture decoded ahead and not yet uploaded, cut without the graphics
+    /// driver; false when there is none.</summary>
+    internal static bool TryCutDecoded(EngineTexture texture, Rectangle rect, out Image cut)
+    {
+        lock (decodedAhead)
+        {
+            if (!decodedAhead.TryGetValue(texture, out var image))
+            {
+                cut = default;
+                return false;
+            }
+            cut = Raylib_cs.Raylib.ImageFromImage(image, rect);
+            return cut.Width != 0;
+        }
+    }
+
     /// <summary>Uploads a texture on first use; a texture that fails to decode draws as plain white (logged once).</summary>
     internal static uint Upload(EngineTexture texture)
     {
@@ -98,13 +135,17 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (texture.BackendHandle is UploadFailed) return Rlgl.GetTextureIdDefault();
         if (texture.Pixels is not null) return UploadPixels(texture);
         if (texture.Encoded is not { } encoded) return Rlgl.GetTextureIdDefault();
-        // The window library's own loader reads PNG only; JPEG pictures are decoded in managed code.
-        if (!(ImageCodec.IsJpeg(encoded) ? TryUploadJpeg(encoded, out var t) : TryUploadPng(encoded, out t)))
+        bool ahead;
+        Image image;
+        lock (decodedAhead) ahead = decodedAhead.Remove(texture, out image);
+        if (!ahead && !TryDecode(encoded, out image))
         {
             Log.Error($"Texture '{texture.Name}' could not be decoded");
             texture.BackendHandle = new UploadFailed();
             return Rlgl.GetTextureIdDefault();
         }
+        var t = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        Raylib_cs.Raylib.UnloadImage(image);
         Raylib_cs.Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         texture.BackendHandle = t;
@@ -112,32 +153,30 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         {
             if (released.BackendHandle is Texture2D up) Raylib_cs.Raylib.UnloadTexture(up);
         };
+        // A worker that finished decoding while this draw decoded the picture itself left a copy nobody will take.
+        if (!ahead)
+            lock (decodedAhead)
+                if (decodedAhead.Remove(texture, out var late)) Raylib_cs.Raylib.UnloadImage(late);
         return t.Id;
     }
 
-    private static bool TryUploadPng(byte[] png, out Texture2D uploaded)
+    // The picture's pixels in the window library's memory. Its own loader reads PNG only; JPEG pictures are decoded
+    // in managed code. Safe on any thread.
+    private static unsafe bool TryDecode(byte[] encoded, out Image image)
     {
-        var image = Raylib_cs.Raylib.LoadImageFromMemory(".png", png);
-        uploaded = default;
-        if (image.Width == 0) return false;
-        uploaded = Raylib_cs.Raylib.LoadTextureFromImage(image);
-        Raylib_cs.Raylib.UnloadImage(image);
-        return true;
-    }
-
-    private static unsafe bool TryUploadJpeg(byte[] jpeg, out Texture2D uploaded)
-    {
-        uploaded = default;
+        if (!ImageCodec.IsJpeg(encoded))
+        {
+            image = Raylib_cs.Raylib.LoadImageFromMemory(".png", encoded);
+            return image.Width != 0;
+        }
+        image = default;
         byte[] rgba;
         int width, height;
-        try { (rgba, width, height) = ImageCodec.DecodeRgba(jpeg); }
+        try { (rgba, width, height) = ImageCodec.DecodeRgba(encoded); }
         catch (InvalidDataException) { return false; }
         fixed (byte* data = rgba)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            uploaded = Raylib_cs.Raylib.LoadTextureFromImage(image);
-        }
-        return true;
+            image = Raylib_cs.Raylib.ImageCopy(new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        return image.Width != 0;
     }
 
     /// <summary>Ends any clip left open.</summary>

@@ -11,6 +11,8 @@ internal static unsafe class WindowIcon
     public static void Set(Sprite sprite)
     {
         var texture = sprite.Texture;
+        var r = sprite.Rect;
+        var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
         Image image;
         if (texture.Pixels is { } pixels)
         {
@@ -19,6 +21,12 @@ internal static unsafe class WindowIcon
                 var view = new Image { Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 image = RL.ImageCopy(view);
             }
+        }
+        // A page decoded ahead gives up only the icon's own rectangle.
+        else if (RaylibRenderer.TryCutDecoded(texture, rect, out var cut))
+        {
+            Show(cut, rect with { X = 0, Y = 0 });
+            return;
         }
         else if (texture.Encoded is not null)
         {
@@ -29,11 +37,16 @@ internal static unsafe class WindowIcon
             image = RL.LoadImageFromTexture(uploaded);
         }
         else return;
+        Show(image, rect);
+    }
+
+    // Cuts the icon out of the image, shows it and frees the image.
+    private static void Show(Image image, Rectangle rect)
+    {
         try
         {
             if (image.Width == 0) return;
-            var r = sprite.Rect;
-            RL.ImageCrop(ref image, new Rectangle(r.X, r.Y, r.Width, r.Height));
+            RL.ImageCrop(ref image, rect);
             RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             RL.SetWindowIcon(image);
         }

@@ -25,17 +25,31 @@ public static class GameScene
     /// <summary>The scene as read from its archives, ready to clone on the main thread.</summary>
     public sealed record Contents(ArchiveShelf Shelf, Font Font, Sprite? Icon, Template Scene);
 
-    /// <summary>Reads the scene, its face and the window icon from the archives of <paramref name="folder"/>.</summary>
+    /// <summary>
+    /// Reads the scene, its face and the window icon from the archives of <paramref name="folder"/>, and hands the
+    /// pictures the scene shows to <paramref name="decodeAhead"/> (the window's decoder), so the first frames only
+    /// upload them.
+    /// </summary>
     /// <exception cref="BrokenInstallException">The content folder, the scene or every font is missing or damaged.</exception>
-    public static Contents Read(string folder)
+    public static Contents Read(string folder, Action<Texture>? decodeAhead = null)
     {
         if (!Directory.Exists(folder))
             throw new BrokenInstallException($"The game's content is missing: there is no folder {folder}. "
                 + "Build it with \"dotnet run --project tools/Dovel.Content\" (./play.sh does), or install the game again.");
+        // The component index, the face and each picture go to workers of their own; the template needs the index.
+        var index = Task.Run(() => ComponentTypes.Find(nameof(GlobalManager), out _));
         var read = ArchiveShelf.OpenFolder(folder);
-        var font = read.Resolve(typeof(Font), "font_kr") as Font ?? InstalledFont();
+        var font = Task.Run(() => read.Resolve(typeof(Font), "font_kr") as Font);
         var icon = read.Resolve(typeof(Sprite), "icon_dovel") as Sprite;
-        if (read.LoadTemplate(Name) is { } scene) return new Contents(read, font, icon, scene);
+        var decoding = new List<Task>();
+        if (decodeAhead is not null && icon is not null) decoding.Add(Task.Run(() => decodeAhead(icon.Texture)));
+        index.Wait();
+        var scene = read.LoadTemplate(Name);
+        if (scene is not null && decodeAhead is not null)
+            foreach (var page in ScenePages(scene, icon)) decoding.Add(Task.Run(() => decodeAhead(page)));
+        Task.WhenAll(decoding).GetAwaiter().GetResult();
+        var face = font.GetAwaiter().GetResult();
+        if (scene is not null) return new Contents(read, face ?? InstalledFont(), icon, scene);
         var damaged = read.Skipped.Count == 0 ? "" : " Damaged: " + string.Join(" ", read.Skipped);
         read.Dispose();
         throw new BrokenInstallException($"The game's content in {folder} is damaged or incomplete: no archive holds the scene \"{Name}\"."
@@ -53,6 +67,12 @@ public static class GameScene
         if (contents.Icon is { } icon) Screen.SetIcon(icon);
         return contents.Scene.Instantiate();
     }
+
+    // Every page the scene's images draw from, but the icon's, which is decoded first.
+    private static IEnumerable<Texture> ScenePages(Template scene, Sprite? icon) =>
+        scene.Prototype.GetComponentsInChildren<Image>(includeInactive: true)
+            .Select(image => image.Sprite?.Texture).OfType<Texture>()
+            .Distinct().Where(page => !ReferenceEquals(page, icon?.Texture));
 
     // Without the font archive the system's CJK font draws every text; without either, nothing can be read.
     private static Font InstalledFont()

@@ -28,6 +28,10 @@ public sealed class GameStart
     /// <summary>The language the game takes for the system's; by default the one of the user's culture.</summary>
     public SystemLanguage? Language { get; init; }
 
+    /// <summary>The window's picture decoder, which may run on a worker: the scene's pictures are decoded with it
+    /// while the window opens. None: each picture is decoded at its first draw.</summary>
+    public Action<Engine.Graphics.Texture>? DecodeAhead { get; init; }
+
     /// <summary>Shows the drawing-layer check screen instead of the game.</summary>
     public bool CheckScreen { get; init; }
 
@@ -53,7 +57,8 @@ public sealed class GameStart
             return;
         }
         var folder = AssetBundleUtility.BUNDLE_RESOURCE_REAL_PATH;
-        reading = Task.Run(() => GameScene.Read(folder));
+        var decodeAhead = DecodeAhead;
+        reading = Task.Run(() => GameScene.Read(folder, decodeAhead));
         WarmUpTables(AssetBundleUtility.BUNDLE_JSON_DATA_REAL_PATH);
     }
 

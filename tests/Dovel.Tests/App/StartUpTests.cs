@@ -20,6 +20,22 @@ public sealed class StartUpTests : GameTest
     private bool RunUntil(GlobalManager root, Func<bool> condition) => StepUntil(condition, 20);
 
     [Fact]
+    public void A_start_read_ahead_hands_each_picture_of_the_scene_to_the_window_decoder_once_before_it_opens()
+    {
+        var decoded = new System.Collections.Concurrent.ConcurrentQueue<Engine.Graphics.Texture>();
+        var start = new GameStart { ContentPath = GameContentFolder.Folder, DataPath = DataPath, Language = SystemLanguage.English, DecodeAhead = decoded.Enqueue };
+        start.Prepare();
+        var scene = start.Open()!;
+
+        // The window icon's page too, which here is one the scene draws from.
+        var pages = scene.GetComponentsInChildren<Engine.UI.Image>(includeInactive: true).Select(i => i.Sprite?.Texture)
+            .OfType<Engine.Graphics.Texture>().Distinct().ToList();
+        Assert.NotEmpty(pages);
+        Assert.Equal(pages.Order(Comparer<Engine.Graphics.Texture>.Create((a, b) => string.CompareOrdinal(a.Name, b.Name))),
+            decoded.Order(Comparer<Engine.Graphics.Texture>.Create((a, b) => string.CompareOrdinal(a.Name, b.Name))));
+    }
+
+    [Fact]
     public void The_chain_runs_through_every_gauge_step_to_the_lobby_music_and_a_tap_after_the_prompt_opens_the_lobby()
     {
         var root = Open(GameContentFolder.Folder);
