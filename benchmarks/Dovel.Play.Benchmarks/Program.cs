@@ -14,8 +14,9 @@ using Dovel.State;
 // Plays a stage in the real window: from the lobby, the ready popup's hand-off to the first stage of a form, then,
 // while the countdown runs with both pictures and every widget live, the main thread's CPU time per frame (update
 // and draw, without the frame limiter's sleep) and its managed allocation per frame. Also the time from the
-// hand-off to the countdown's start beside the fixed lengths of the animations on the way (the loading popup's
-// wait for the set-up is not one of them: that wait is what the set-up costs).
+// hand-off to the countdown's start beside the waits on the way: the fixed lengths of the animations, and the frames
+// and polls the set-up, the loading popup and the banner step by (what those frames take beyond a frame's length is
+// what the set-up costs).
 // Usage: xvfb-run -a dotnet run -c Release --project benchmarks/Dovel.Play.Benchmarks -- [D|H stage] [seconds]
 var stageArg = args.Length > 0 ? args[0] : "D1";
 var seconds = args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 15;
@@ -38,6 +39,9 @@ var start = new GameStart
 var handOffFrame = -1;
 var handOff = Stopwatch.StartNew();
 double setUpMs = -1, toCountdownMs = -1;
+// Milliseconds from the hand-off: each frame's end, the banner's first and last frame, the start popup's first.
+var frameEnds = new List<double> { 0 };
+double bannerShownMs = -1, bannerGoneMs = -1, readyShownMs = -1;
 var measureFrom = -1;
 var frames = (int)(seconds * 40);
 long cpuFrom = 0, cpuTo = 0, allocatedFrom = 0;
@@ -60,6 +64,15 @@ var window = new WindowOptions
             PopupSingleton.Instance.Show<PopupLoading>("", popup => ((PopupLoading)popup).LoadScene(E_Scene.InGame), false);
             handOffFrame = frame;
             handOff.Restart();
+        }
+        if (handOffFrame > 0 && toCountdownMs < 0)
+        {
+            var now = handOff.Elapsed.TotalMilliseconds;
+            frameEnds.Add(now);
+            var popup = PopupSingleton.Instance.currentPopup;
+            if (bannerShownMs < 0 && popup is PopupGameMission) bannerShownMs = now;
+            if (bannerShownMs >= 0 && bannerGoneMs < 0 && popup is not PopupGameMission) bannerGoneMs = frameEnds[^2];
+            if (readyShownMs < 0 && popup is PopupReadyGo) readyShownMs = now;
         }
         if (handOffFrame < 0 || game.GameRoomUI?.GetComponent<IngameManager>() is not { } play) return;
         if (setUpMs < 0 && game.GameRoomUI.ActiveSelf && !game.isChangeScene && play.SelectStageData is not null) setUpMs = handOff.Elapsed.TotalMilliseconds;
@@ -108,11 +121,29 @@ var perFrame = (cpuTicks - cpuFrom) * 1000.0 / ClockTicksPerSecond / allocations
 const double fixedMs = (0.35 + 1.6 + 0.3 + 1.55) * 1000;
 Console.WriteLine($"stage     : {(hide ? "hidden picture" : "spot the difference")} {stage}, {graphics} graphics and sprites live on the play screen");
 Console.WriteLine($"set-up    : {setUpMs:F0} ms from the hand-off until the first picture is laid out and the loading popup may close");
-Console.WriteLine($"countdown : {toCountdownMs:F0} ms from the hand-off to the countdown, {toCountdownMs - fixedMs:F0} ms beyond the animations' {fixedMs:F0} ms");
+// Before the banner and between it and the start popup, every step waits for a frame or a 0.1 s poll: the asset
+// store's frame-by-frame opening and polls, the set-up's polls for the pictures and the layout's frame waits, the
+// loading popup's and the banner's polls for the set-up. Each of those frames is a wait of one frame at 40 a second;
+// what a frame takes beyond that is what the set-up costs.
+const double frameMs = 1000.0 / 40;
+var paced = Paced(0, bannerShownMs) + Paced(bannerGoneMs, readyShownMs);
+Console.WriteLine($"countdown : {toCountdownMs:F0} ms from the hand-off to the countdown; waits {fixedMs + paced:F0} ms: the animations' {fixedMs:F0} ms"
+    + $" + {paced:F0} ms of frames and polls before the banner and the start popup");
+Console.WriteLine($"beyond    : {toCountdownMs - fixedMs - paced:F0} ms ({toCountdownMs - fixedMs:F0} ms beyond the animations alone)");
 Console.WriteLine($"frame     : {perFrame:F2} ms of main-thread CPU per frame (update and draw) over {allocations.Count} frames");
 var steady = allocations.Skip(1).ToList();
 Console.WriteLine($"allocation: {steady.Average():F0} bytes per frame (managed, main thread; median {steady.Order().ElementAt(steady.Count / 2)}, max {steady.Max()})");
 return 0;
+
+// The frames that ended after the first moment and up to the second (milliseconds from the hand-off), each counted
+// at most one frame period.
+double Paced(double from, double to)
+{
+    var sum = 0.0;
+    for (var f = 1; f < frameEnds.Count; f++)
+        if (frameEnds[f] > from && frameEnds[f] <= to) sum += Math.Min(frameEnds[f] - frameEnds[f - 1], frameMs);
+    return sum;
+}
 
 // The calling thread's user and system time in clock ticks, from /proc/thread-self/stat (fields 14 and 15).
 static long ThreadCpuTicks()
