@@ -93,7 +93,8 @@ public class QVDebugTests : GameTest
         gui.SetServer("local");
         gui.SetDevVersion("1.0");
         Host.Step();
-        Assert.Matches(@"^stage:1,,local,fps:[0-9.]*/40\naos,1\.0,userID:tester$", gui.GetStatusText());
+        // The record is the process's own, so an earlier test may have opened further stages.
+        Assert.Matches($@"^stage:{Dovel.State.MyInfo.Instance.account.open_different_no},,local,fps:[0-9.]*/40\naos,1\.0,userID:tester$", gui.GetStatusText());
         var status = gui.SceneObject.GetComponentsInChildren<Label>().First();
         Assert.Equal(gui.GetStatusText(), status.Text);
 
