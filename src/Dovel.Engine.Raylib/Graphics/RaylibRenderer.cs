@@ -91,8 +91,10 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Raylib_cs.Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y));
     }
 
-    // Pictures decoded on a worker ahead of their first draw, until that draw uploads them.
-    private static readonly Dictionary<EngineTexture, Image> decodedAhead = new(ReferenceEqualityComparer.Instance);
+    // Pictures decoded on a worker ahead of their first draw, until that draw uploads them. A picture that is never
+    // drawn goes with its texture (its stage unloaded, say): the table holds the texture weakly.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<EngineTexture, DecodedPicture> decodedAhead = new();
+    private static readonly object decodedGate = new();
 
     /// <summary>
     /// Decodes a texture's picture now, on any thread, so that its first draw only uploads it. Decoding needs no
@@ -101,13 +103,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public static void DecodeAhead(EngineTexture texture)
     {
         if (texture.Encoded is not { } encoded || texture.BackendHandle is not null) return;
-        lock (decodedAhead)
-            if (decodedAhead.ContainsKey(texture)) return;
+        lock (decodedGate)
+            if (decodedAhead.TryGetValue(texture, out _)) return;
         if (!TryDecode(encoded, out var image)) return;
-        lock (decodedAhead)
+        lock (decodedGate)
         {
             // Drawn meanwhile, or decoded by another worker: this copy is not needed.
-            if (texture.BackendHandle is null && decodedAhead.TryAdd(texture, image)) return;
+            if (texture.BackendHandle is null && decodedAhead.TryAdd(texture, new DecodedPicture(image))) return;
         }
         Raylib_cs.Raylib.UnloadImage(image);
     }
@@ -116,15 +118,50 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// driver; false when there is none.</summary>
     internal static bool TryCutDecoded(EngineTexture texture, Rectangle rect, out Image cut)
     {
-        lock (decodedAhead)
+        lock (decodedGate)
         {
-            if (!decodedAhead.TryGetValue(texture, out var image))
+            if (!decodedAhead.TryGetValue(texture, out var decoded))
             {
                 cut = default;
                 return false;
             }
-            cut = Raylib_cs.Raylib.ImageFromImage(image, rect);
+            cut = Raylib_cs.Raylib.ImageFromImage(decoded.Image, rect);
             return cut.Width != 0;
+        }
+    }
+
+    // Takes the picture decoded ahead for its upload, if there is one.
+    private static bool TakeDecoded(EngineTexture texture, out Image image)
+    {
+        lock (decodedGate)
+        {
+            if (decodedAhead.TryGetValue(texture, out var decoded) && decodedAhead.Remove(texture))
+            {
+                image = decoded.Take();
+                return true;
+            }
+        }
+        image = default;
+        return false;
+    }
+
+    // A decoded picture in the window library's memory, freed when its texture goes without being drawn.
+    private sealed class DecodedPicture(Image image)
+    {
+        private bool held = true;
+
+        public Image Image => image;
+
+        public Image Take()
+        {
+            held = false;
+            GC.SuppressFinalize(this);
+            return image;
+        }
+
+        ~DecodedPicture()
+        {
+            if (held) Raylib_cs.Raylib.UnloadImage(image);
         }
     }
 
@@ -135,9 +172,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (texture.BackendHandle is UploadFailed) return Rlgl.GetTextureIdDefault();
         if (texture.Pixels is not null) return UploadPixels(texture);
         if (texture.Encoded is not { } encoded) return Rlgl.GetTextureIdDefault();
-        bool ahead;
-        Image image;
-        lock (decodedAhead) ahead = decodedAhead.Remove(texture, out image);
+        var ahead = TakeDecoded(texture, out var image);
         if (!ahead && !TryDecode(encoded, out image))
         {
             Log.Error($"Texture '{texture.Name}' could not be decoded");
@@ -154,9 +189,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             if (released.BackendHandle is Texture2D up) Raylib_cs.Raylib.UnloadTexture(up);
         };
         // A worker that finished decoding while this draw decoded the picture itself left a copy nobody will take.
-        if (!ahead)
-            lock (decodedAhead)
-                if (decodedAhead.Remove(texture, out var late)) Raylib_cs.Raylib.UnloadImage(late);
+        if (!ahead && TakeDecoded(texture, out var late)) Raylib_cs.Raylib.UnloadImage(late);
         return t.Id;
     }
 

@@ -29,7 +29,8 @@ public sealed class GameStart
     public SystemLanguage? Language { get; init; }
 
     /// <summary>The window's picture decoder, which may run on a worker: the scene's pictures are decoded with it
-    /// while the window opens. None: each picture is decoded at its first draw.</summary>
+    /// while the window opens, and a stage's pictures while it is set up. None: each picture is decoded at its first
+    /// draw.</summary>
     public Action<Engine.Graphics.Texture>? DecodeAhead { get; init; }
 
     /// <summary>Shows the drawing-layer check screen instead of the game.</summary>
@@ -58,6 +59,7 @@ public sealed class GameStart
         }
         var folder = AssetBundleUtility.BUNDLE_RESOURCE_REAL_PATH;
         var decodeAhead = DecodeAhead;
+        Engine.Graphics.PictureDecoding.Ahead = decodeAhead;
         reading = Task.Run(() => GameScene.Read(folder, decodeAhead));
         WarmUpTables(AssetBundleUtility.BUNDLE_JSON_DATA_REAL_PATH);
     }

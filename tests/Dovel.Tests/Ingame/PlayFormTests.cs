@@ -27,4 +27,23 @@ public sealed class PlayFormTests : PlayTest
         Assert.Equal(0, Play.RemainWrongCount);
         Assert.True(Play.CurrentScore >= row.goal_count * 100, $"score {Play.CurrentScore}");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stages_pictures_go_to_the_window_decoder_as_their_maps_arrive_each_once(bool hide)
+    {
+        SkipTutorials();
+        var decoded = new System.Collections.Concurrent.ConcurrentQueue<Dovel.Engine.Graphics.Texture>();
+        Dovel.Engine.Graphics.PictureDecoding.Ahead = decoded.Enqueue;
+        try
+        {
+            StartStage(hide, 1);
+            var shown = new[] { Play.orignal_image, Play.compare_image }.Select(i => i?.Sprite?.Texture).OfType<Dovel.Engine.Graphics.Texture>().ToList();
+            Assert.NotEmpty(shown);
+            Assert.True(Host.RunUntil(() => shown.All(decoded.Contains), 2f), "the pictures in front were decoded ahead");
+            Assert.Equal(decoded.Distinct().Count(), decoded.Count);
+        }
+        finally { Dovel.Engine.Graphics.PictureDecoding.Ahead = null; }
+    }
 }

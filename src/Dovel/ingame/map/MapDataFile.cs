@@ -63,6 +63,8 @@ public sealed class MapDataFile
             return;
         }
         Load(bundle);
+        // The pictures show once the set-up has laid them out, some frames from now: decode them meanwhile.
+        PictureDecoding.Start(spriteDicList!.Values.Select(sprite => sprite.Texture));
     }
 
     private void Load(StageDataBundle bundle)
