@@ -38,7 +38,8 @@ scripts/smoke-support.sh "$shots"
 # The card screens with real clicks, in each language: scripts/smoke-cards.sh.
 scripts/smoke-cards.sh "$shots"
 # The drawing-layer check screen: kit art and the three scripts, then (after 1.5 s) a popup opening
-# over a gliding list and a focused text field.
+# over a gliding list and a focused text field. Its templates are in an archive of their own, written when asked for.
+dotnet run --project tools/Dovel.Content -c Release --no-build -- --check-screen | grep '^check screen:'
 run --check-screen --data-dir "$(mktemp -d)" --screenshot-frame 40 --screenshot "$shots/check-screen.png" \
   --screenshot-frame 63 --screenshot "$shots/check-screen-popup-opening.png" --frames 64
 # A damaged settings file: the title says what was kept and where the old file is.

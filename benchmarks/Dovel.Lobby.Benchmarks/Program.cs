@@ -32,7 +32,7 @@ float openingSeconds = 0;
 var tappedAt = -1;
 var measureFrom = -1;
 long allocatedFrom = 0;
-long rssStart = 0;
+long rssStart = 0, rssEnd = 0;
 long managed = 0;
 var lobbyFrames = (int)(lobbySeconds * 40);
 // Made at its full size up front, so that its growth is not counted as the game's allocation.
@@ -77,7 +77,12 @@ var window = new WindowOptions
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             measured.Add(allocated - allocatedFrom);
             allocatedFrom = allocated;
-            if (frame >= measureFrom + lobbyFrames) Application.Quit();
+            if (frame >= measureFrom + lobbyFrames)
+            {
+                // Read in the lobby's last frame: once the window has closed its textures are gone too.
+                rssEnd = Rss();
+                Application.Quit();
+            }
         }
         if (frame > 40 * 60) Application.Quit();
     },
@@ -91,7 +96,6 @@ WindowHost.Run(window, () =>
     start.Open();
     if (trace) Console.WriteLine($"scene open at {(DateTime.UtcNow - processStart).TotalSeconds:F2} s");
 });
-var rssEnd = Rss();
 var cpu = Process.GetCurrentProcess().TotalProcessorTime;
 try { Directory.Delete(data, recursive: true); }
 catch (IOException) { }

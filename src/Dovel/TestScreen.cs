@@ -12,11 +12,18 @@ using Dovel.Framework.Content;
 
 namespace Dovel;
 
-/// <summary>Shows the layer check screen, a template built from the UI kit (no longer the start screen; kept for its list cell).</summary>
+/// <summary>
+/// Shows the layer check screen, a template built from the UI kit (no longer the start screen; kept for its list cell).
+/// Its templates are no part of the game's archives: the content builder writes them into a folder of their own
+/// when asked (<c>--check-screen</c>).
+/// </summary>
 public static class TestScreen
 {
     /// <summary>The archives the screen was built from, for its list cells' icons.</summary>
     public static ArchiveShelf? Assets { get; private set; }
+
+    /// <summary>The folder of the check screen's own archive, under the content folder.</summary>
+    public const string ArchiveFolder = "CheckScreen";
 
     public static SceneObject? Build()
     {
@@ -26,7 +33,13 @@ public static class TestScreen
             Log.Error($"No content at {folder}: build it with tools/Dovel.Content");
             return null;
         }
-        var shelf = Assets = ArchiveShelf.OpenFolder(folder);
+        var checkFolder = Path.Combine(Application.ContentPath, ArchiveFolder);
+        if (!Directory.Exists(checkFolder))
+        {
+            Log.Error($"No check screen archive in {checkFolder}: write it with dotnet run --project tools/Dovel.Content -- --check-screen");
+            return null;
+        }
+        var shelf = Assets = ArchiveShelf.OpenFolders(checkFolder, folder);
         Label.DefaultFont ??= shelf.Resolve(typeof(Font), "font_kr") as Font ?? new Font("main", SystemFonts.GetFace(SystemFonts.KoreanFamily));
         var screen = shelf.LoadTemplate("TestScreen")?.Instantiate();
         screen?.Find("list")?.GetComponent<RecyclingList>()?.Reload(1000);

@@ -18,8 +18,10 @@ public class TemplateLoadTests
         // Templates name the game's own components, so its assembly must be loaded.
         _ = typeof(Dovel.App.GameScene).Assembly;
         var host = new HeadlessHost();
-        using var shelf = ArchiveShelf.OpenFolder(SharedContent.ResourceFolder);
-        foreach (var root in GameTemplates.All().Concat(Dovel.Content.Templates.Story.StoryTemplates.All()))
+        using var check = new TempFolder();
+        CheckScreenTemplates.Write(check.Path);
+        using var shelf = ArchiveShelf.OpenFolders(SharedContent.ResourceFolder, check.Path);
+        foreach (var root in GameTemplates.All().Concat(Dovel.Content.Templates.Story.StoryTemplates.All()).Concat(CheckScreenTemplates.All()))
         {
             var name = root.Model.Name;
             var live = shelf.LoadTemplate(name)!.Instantiate();
@@ -35,7 +37,9 @@ public class TemplateLoadTests
         // The sample popup carries the game's currency bar, so the game's assembly must be loaded.
         _ = typeof(Dovel.App.GameScene).Assembly;
         var host = new HeadlessHost();
-        using var shelf = ArchiveShelf.OpenFolder(SharedContent.ResourceFolder);
+        using var check = new TempFolder();
+        CheckScreenTemplates.Write(check.Path);
+        using var shelf = ArchiveShelf.OpenFolders(check.Path, SharedContent.ResourceFolder);
         var popup = shelf.LoadTemplate("TestPopup")!.Instantiate();
         var root = popup.Find("AnimationRoot")!.Transform;
         var animator = popup.GetComponent<Dovel.Engine.Animation.Animator>()!;
@@ -45,6 +49,17 @@ public class TemplateLoadTests
         host.Advance(0.5f);
         Assert.Equal(PopupFrame.Idle, animator.GetCurrentStateInfo().Name);
         Assert.Equal(1f, root.LocalScale.X);
+    }
+
+    [Fact]
+    public void The_check_screen_templates_are_in_no_archive_of_the_game()
+    {
+        var check = CheckScreenTemplates.All().Select(t => t.Model.Name).ToList();
+        Assert.Equal(["TestScreen", "TestPopup"], check);
+        foreach (var side in SharedContent.Build.Sides)
+            foreach (var archive in side.Archives)
+                Assert.DoesNotContain(archive.Assets, a => check.Contains(a.Info.Name));
+        Assert.False(Directory.Exists(Path.Combine(SharedContent.Folder, CheckScreenTemplates.Folder)), "the game's content build writes no check archive");
     }
 
     [Fact]

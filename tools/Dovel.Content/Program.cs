@@ -1,19 +1,22 @@
 using Dovel.Content.Art;
 using Dovel.Content.Build;
 
-// Usage: dotnet run --project tools/Dovel.Content -- [--out DIR] [--preview FILE.png]
+// Usage: dotnet run --project tools/Dovel.Content -- [--out DIR] [--preview FILE.png] [--check-screen]
 string? outFolder = null, preview = null;
+var checkScreen = false;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
         case "--out" when i + 1 < args.Length: outFolder = args[++i]; break;
         case "--preview" when i + 1 < args.Length: preview = args[++i]; break;
+        case "--check-screen": checkScreen = true; break;
         case "-h" or "--help":
-            Console.WriteLine("Dovel.Content [--out DIR] [--preview FILE.png]: writes the content folder (default: content/ at the repository root).");
+            Console.WriteLine("Dovel.Content [--out DIR] [--preview FILE.png] [--check-screen]: writes the content folder (default: content/ at the repository root);"
+                + " --check-screen also writes the check screen's own archive beside the game's archives.");
             return 0;
         default:
-            Console.Error.WriteLine($"Unknown or incomplete argument '{args[i]}'. Use --out DIR and --preview FILE.png.");
+            Console.Error.WriteLine($"Unknown or incomplete argument '{args[i]}'. Use --out DIR, --preview FILE.png and --check-screen.");
             return 2;
     }
 }
@@ -32,6 +35,7 @@ try
         Console.WriteLine($"content: up to date in {Path.GetFullPath(outFolder)}");
         ContentSizes.Print(outFolder);
         if (preview != null) CopySheets(sheets, preview);
+        if (checkScreen) WriteCheckScreen(outFolder);
         return 0;
     }
     var (build, sprites, maps) = GameContent.Collect(assets);
@@ -44,12 +48,19 @@ try
     Console.WriteLine($"content: {report.Written.Count} written, {report.Unchanged.Count} unchanged, {report.Removed.Count} removed in {Path.GetFullPath(outFolder)}");
     ContentSizes.Print(outFolder);
     if (preview != null) CopySheets(sheets, preview);
+    if (checkScreen) WriteCheckScreen(outFolder);
     return 0;
 }
 catch (ContentBuildException e)
 {
     Console.Error.WriteLine($"content build failed: {e.Message}");
     return 1;
+}
+
+static void WriteCheckScreen(string outFolder)
+{
+    var path = Dovel.Content.Templates.CheckScreenTemplates.Write(Path.Combine(outFolder, Dovel.Content.Templates.CheckScreenTemplates.Folder));
+    Console.WriteLine($"check screen: {Path.GetFullPath(path)}");
 }
 
 // The sheets named after the preview file: "contact-sheet.png" as given, the stage sheets with its name as prefix.

@@ -13,10 +13,13 @@ public sealed class ArchiveShelf : IAssetResolver, IDisposable
     private readonly List<string> skipped = new();
 
     /// <summary>Opens every archive file of a folder whose index reads; others are logged and skipped.</summary>
-    public static ArchiveShelf OpenFolder(string folder)
+    public static ArchiveShelf OpenFolder(string folder) => OpenFolders(folder);
+
+    /// <summary>Opens the archives of several folders, the first folder's first in look-ups.</summary>
+    public static ArchiveShelf OpenFolders(params string[] folders)
     {
         var shelf = new ArchiveShelf();
-        foreach (var path in Directory.GetFiles(folder).Order(StringComparer.Ordinal))
+        foreach (var path in folders.SelectMany(f => Directory.GetFiles(f).Order(StringComparer.Ordinal)))
         {
             if (Path.GetExtension(path) is ".manifest" or ".json") continue;
             try { shelf.archives.Add(new ArchiveAssets(ArchiveFile.Open(path), shelf)); }

@@ -1,3 +1,4 @@
+using Dovel.Engine.Assets;
 using Dovel.Engine.UI;
 using Dovel.Data;
 using System.Numerics;
@@ -19,8 +20,10 @@ public sealed class CurrencyBarTests : LobbyTest
 
     public CurrencyBarTests()
     {
-        var template = ResourceManager.Instance.assetBundleLoaderResource!.GetAssetFromAssetBundle<SceneObject>("TestPopup", true, true)!;
-        popup = SceneObject.Instantiate(template, Registry.SceneObject);
+        // The check screen's sample popup, from its own archive (no part of the game's): it carries a bar and nothing else.
+        var check = Dovel.Content.Templates.CheckScreenTemplates.Write(Path.Combine(ContentPath, Dovel.Content.Templates.CheckScreenTemplates.Folder));
+        using (var shelf = ArchiveShelf.OpenFolders(Path.GetDirectoryName(check)!, Path.Combine(GameContentFolder.Folder, "AssetBundles", "Android")))
+            popup = shelf.LoadTemplate("TestPopup")!.Instantiate(Registry.SceneObject);
         Bar = popup.Find("AnimationRoot/TopUI")!.GetComponent<TopUIManager>()!;
         Bar.SceneObject.SetActive(true);
         // The sample popup springs in; its bar takes presses once it is fully shown.

@@ -59,6 +59,18 @@ public static class ContentWriter
         RemoveStale(side, folder, stamps, root, report);
     }
 
+    /// <summary>Writes one archive file, outside any catalogue.</summary>
+    public static void Save(ArchiveBuilder archive, string path)
+    {
+        var writer = new ArchiveWriter();
+        foreach (var asset in archive.Assets)
+        {
+            if (asset.Data != null) writer.AddEntry(asset.Info.Entry, asset.Data);
+            writer.AddAsset(asset.Info);
+        }
+        writer.Save(path);
+    }
+
     private static void WriteArchive(ArchiveBuilder archive, string hash, string folder, string stamps, string root, BuildReport report)
     {
         var path = Path.Combine(folder, archive.Name);
@@ -68,13 +80,7 @@ public static class ContentWriter
             report.Kept(Relative(root, path));
             return;
         }
-        var writer = new ArchiveWriter();
-        foreach (var asset in archive.Assets)
-        {
-            if (asset.Data != null) writer.AddEntry(asset.Info.Entry, asset.Data);
-            writer.AddAsset(asset.Info);
-        }
-        writer.Save(path);
+        Save(archive, path);
         AtomicFile.WriteAllBytes(stampPath, Encoding.UTF8.GetBytes(hash + "\n"));
         report.Wrote(Relative(root, path), $"{archive.Assets.Count} assets, {new FileInfo(path).Length:N0} bytes");
     }
