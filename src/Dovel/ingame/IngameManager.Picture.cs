@@ -30,8 +30,18 @@ public sealed partial class IngameManager
             StartRoutine(DelayProcces(SpeedHintSeconds, ImageBaseChange));
             return;
         }
+        HideComboBanner();
         PopupSingleton.Instance.Show<PopupImageConvert>("", popup =>
             popup.delegateOnHideComplete = () => StartRoutine(DelayProcces(PraiseGapSeconds, ImageBaseChange)), false);
+    }
+
+    // The praise grades the run that finished the picture, so the banner of its last hit would only show through
+    // the praise's rays beside its word.
+    private void HideComboBanner()
+    {
+        if (!comboAni || !comboAni!.SceneObject.ActiveInHierarchy) return;
+        comboAni.ResetTrigger("combo");
+        comboAni.Play("combo_hidden");
     }
 
     /// <summary>The images of each side swap roles, then the next picture.</summary>

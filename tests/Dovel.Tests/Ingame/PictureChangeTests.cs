@@ -37,6 +37,29 @@ public sealed class PictureChangeTests : PlayTest
         Assert.All(Play.ComparePieceItems, p => Assert.Same(Play.compare_image!.Transform, p.Transform.Parent));
         Assert.Empty(Errors);
     }
+    [Fact]
+    public void The_combo_banner_of_a_run_steps_aside_when_the_run_finishes_the_picture_and_the_praise_opens()
+    {
+        SkipTutorials();
+        StartStage(false, 1);
+        var banner = Play.comboAni!;
+        float Shown() => banner.SceneObject.GetComponent<Dovel.Engine.UI.CanvasGroup>()!.Alpha;
+        TapPiece();
+        TapPiece();
+        Host.Advance(0.2f);
+        Assert.True(Shown() > 0.5f, "a hit inside the combo window springs the banner up");
+        TapPiece();
+        Assert.True(Host.RunUntil(() => Registry.Get<PopupImageConvert>() is not null, 2f));
+        var seen = 0f;
+        Assert.True(Host.RunUntil(() =>
+        {
+            seen = Math.Max(seen, Shown());
+            return Registry.Get<PopupImageConvert>() is null;
+        }, 5f), "the praise hides");
+        Assert.Equal(0f, seen);
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
