@@ -164,7 +164,7 @@ tap 492 186
 wait Lobby
 tap 396 46
 wait PopupStarInfo
-shot star-info Star coupons
+shot star-info Stars and star tickets
 EOF
 
 # The ready popups of both families, and a stage of spot the difference from the ready popup's Play.
@@ -625,7 +625,9 @@ missing=0
     smoke_rows["$key"]=1
   done
   for key in $(printf '%s\n' "${!smoke_rows[@]}" | sort); do
-    echo "<tr><th><small>${key//@/*}</small></th>"
+    # A title from the name: "cards-@-fusion" reads "Cards fusion".
+    title="$(sed -E 's/-?@-?/ /; s/-/ /g; s/^ +| +$//g' <<<"$key")"
+    echo "<tr><th>${title^}<br><small>${key//@/*}</small></th>"
     if [[ "$key" != *@* ]]; then
       echo "<td colspan=\"3\"><a href=\"$key.png\"><img src=\"$key.png\" alt=\"$key\"></a></td></tr>"
       continue

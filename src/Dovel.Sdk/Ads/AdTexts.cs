@@ -1,4 +1,4 @@
-using Dovel.Engine.Hosting;
+using static Dovel.Sdk.DeviceLanguage;
 
 namespace Dovel.Sdk.Ads;
 
@@ -14,11 +14,4 @@ internal static class AdTexts
     public static string ClosesIn(int seconds) => Pick($"Closes in {seconds}", $"{seconds}초 후에 닫혀요", $"あと{seconds}秒で閉じます");
 
     public static string RewardIn(int seconds) => Pick($"Reward in {seconds}", $"{seconds}초 후에 보상", $"あと{seconds}秒でごほうび");
-
-    private static string Pick(string english, string korean, string japanese) => Application.SystemLanguage switch
-    {
-        SystemLanguage.Korean => korean,
-        SystemLanguage.Japanese => japanese,
-        _ => english,
-    };
 }

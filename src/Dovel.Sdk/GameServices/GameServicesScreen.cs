@@ -63,10 +63,12 @@ public sealed class GameServicesScreen : Component
         panel.AddComponent<Image>().Color = new Color(0.1f, 0.12f, 0.16f, 0.96f);
         panel.AddComponent<Button>().OnClick.AddListener(Close);
 
-        AddLabel(panel, "title", kind == Kind.Achievements ? "Achievements" : "Leaderboards", 44, new Vector2(0, -120), 80);
-        var list = Lines.Count == 0 ? "Nothing yet" : string.Join("\n", Lines);
+        // The platform speaks the device's language, as its own screens do.
+        var title = kind == Kind.Achievements ? DeviceLanguage.Pick("Achievements", "업적", "実績") : DeviceLanguage.Pick("Leaderboards", "순위표", "ランキング");
+        AddLabel(panel, "title", title, 44, new Vector2(0, -120), 80);
+        var list = Lines.Count == 0 ? DeviceLanguage.Pick("Nothing yet", "아직 기록이 없어요", "まだ記録がありません") : string.Join("\n", Lines);
         AddLabel(panel, "list", list, 28, new Vector2(0, -240), 900);
-        AddLabel(panel, "hint", "Tap to close", 24, new Vector2(0, -1180), 40);
+        AddLabel(panel, "hint", DeviceLanguage.Pick("Tap to close", "눌러서 닫기", "タップして閉じる"), 24, new Vector2(0, -1180), 40);
     }
 
     private static void AddLabel(SceneObject panel, string name, string text, int size, Vector2 position, float height)

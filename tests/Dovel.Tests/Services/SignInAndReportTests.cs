@@ -1,5 +1,6 @@
 using Dovel.App;
 using Dovel.Data;
+using Dovel.Engine.Hosting;
 using Dovel.Sdk.GameServices;
 using Dovel.Services;
 using Dovel.State;
@@ -153,5 +154,31 @@ public class SignInAndReportTests : GameServiceTest
         screen.Close();
         Assert.True(StepUntil(() => outcome.Done));
         Assert.True(outcome.Success);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Korean, "순위표", "아직 기록이 없어요")]
+    [InlineData(SystemLanguage.Japanese, "ランキング", "まだ記録がありません")]
+    [InlineData(SystemLanguage.English, "Leaderboards", "Nothing yet")]
+    public void The_platform_screen_speaks_the_device_language(SystemLanguage language, string title, string empty)
+    {
+        var before = Application.SystemLanguage;
+        Application.SystemLanguage = language;
+        try
+        {
+            SignIn();
+            var outcome = new Outcome<bool>();
+            QVGameService.ShowLeaderboardUI(() => outcome.Succeeded(true), outcome.Failed);
+            var screen = GameServicesScreen.Showing!;
+            var texts = screen.SceneObject.GetComponentsInChildren<Dovel.Engine.UI.Label>().Select(l => l.Text).ToList();
+            Assert.Contains(title, texts);
+            Assert.Contains(empty, texts);
+            screen.Close();
+            Assert.True(StepUntil(() => outcome.Done));
+        }
+        finally
+        {
+            Application.SystemLanguage = before;
+        }
     }
 }

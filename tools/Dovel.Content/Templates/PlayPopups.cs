@@ -171,14 +171,15 @@ public static class PlayPopups
     // The offer: pieces left, the seconds it gives, its own countdown, and continue for coins, for an advert, or close.
     public static Ui Continue() =>
         PopupFrame.Popup("PopupContinue", [],
-            Kit.Panel("popup_base", 620, 620, "Keep playing?", ContinueTitleText).At(0, 60).Add(
-                Ui.Object("clockbase").Size(520, 200).At(0, 110).Add(
+            // Deep enough to hold the buttons and the coins under Continue inside its border.
+            Kit.Panel("popup_base", 620, 740, "Keep playing?", ContinueTitleText).At(0, 0).Add(
+                Ui.Object("clockbase").Size(520, 200).At(0, 170).Add(
                     Kit.Image("clock", "clock_base", raycast: false).Size(170, 170).At(-150, 0),
                     Kit.Text("add_time", 0, "+15s", 66, "#FF639AFF", bestFit: true, outline: "#FFFFFFFF").Size(260, 100).At(100, 30),
                     Kit.Image("gauge", "gauge_track", sliced: true, raycast: false).Size(300, 36).At(100, -52).Add(
                         Ui.Object("full_gauge").Stretch(4, 4, 4, 4).With("Image",
                             ("sprite", "gauge_fill_orange"), ("type", "Filled"), ("fillMethod", "Horizontal"), ("fillAmount", 1f), ("raycastTarget", false)))),
-                Ui.Object("mission").Size(520, 110).At(0, -70).Add(
+                Ui.Object("mission").Size(520, 110).At(0, -10).Add(
                     Kit.Image("plate", "panel_inner", sliced: true, raycast: false).Stretch(),
                     Ui.Object("mission_text").Stretch().Add(
                         Kit.Text("label", PiecesLeftText, "Left to find", 32, Kit.TextDark, "MiddleLeft", bestFit: true).Anchor(0, 0.5f).Pivot(0, 0.5f).Size(300, 50).At(30, 0),
@@ -188,7 +189,7 @@ public static class PlayPopups
                 Ui.Object("button").Stretch().Add(
                     Kit.Button("button_continue", "btn_green", "Continue", 270, 110, captionId: ContinueText).At(-146, 130).Add(
                         Kit.Image("coin", "icon_coin", raycast: false).Size(50, 50).At(-70, -70),
-                        Kit.Label("coinCount", "300", 32, "#FFFFFFFF", "MiddleLeft", bestFit: true, outline: "#246E22FF").Size(120, 44).At(10, -70)),
+                        Kit.Label("coinCount", "300", 32, "#2F6E22FF", "MiddleLeft", bestFit: true, outline: "#FFFFFFFF").Size(120, 44).At(10, -70)),
                     Kit.Button("button_ad", "btn_sky", "Watch Ad", 270, 110, captionId: WatchAdText).At(146, 130))));
 
     public static Ui GameFailed() =>

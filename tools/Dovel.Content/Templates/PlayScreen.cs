@@ -99,8 +99,9 @@ public static class PlayScreen
                 Kit.Text("Text_currect_number", 0, "x0", 32, Kit.TextDark, bestFit: true).Size(70, 50).At(20, 0)),
             Ui.Object("differentUI").Anchor(0.5f, 1).Size(220, 80).At(-10, -124).Inactive().Add(
                 Kit.Image("plate", "play_plate", sliced: true, raycast: false).Stretch(),
-                Kit.Image("front", "text_0", raycast: false).Size(70, 66).At(-34, 2),
-                Kit.Image("back", "text_g_1", raycast: false).Size(90, 50).At(26, -4)),
+                // The found count and "/total" read as one figure, centred on the plate.
+                Kit.Image("front", "text_0", raycast: false).Size(70, 66).At(-26, 2),
+                Kit.Image("back", "text_g_1", raycast: false).Size(90, 50).At(14, -4)),
             HideUI(),
             Score(),
             ItemBox());
