@@ -6,7 +6,7 @@ public sealed class Harmony
     private readonly List<(double Beat, Chord Chord)> _changes = new();
 
     /// <summary>Builds the chord timeline of a song.</summary>
-    public Harmony(SongSpec song, int beatsPerBar = 4)
+    public Harmony(SongSheet song, int beatsPerBar = 4)
     {
         BeatsPerBar = beatsPerBar;
         for (var bar = 0; bar < song.Bars.Length; bar++)

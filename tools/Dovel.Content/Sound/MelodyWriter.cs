@@ -13,7 +13,7 @@ namespace Dovel.Content.Sound;
 public static class MelodyWriter
 {
     /// <summary>The tune as note events.</summary>
-    public static List<NoteEvent> Write(SongSpec song, Harmony harmony)
+    public static List<NoteEvent> Write(SongSheet song, Harmony harmony)
     {
         var notes = new List<NoteEvent>();
         var (low, high) = song.Range;

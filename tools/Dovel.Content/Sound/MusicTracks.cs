@@ -9,7 +9,7 @@ public static class MusicTracks
     private static string[] Repeat(params string[][] sections) => sections.SelectMany(s => s).ToArray();
 
     /// <summary>The lobby: a bright ukulele-and-flute walk in C, 71 s.</summary>
-    public static readonly SongSpec Worldmap = new()
+    public static readonly SongSheet Worldmap = new()
     {
         Name = "_bgm_Worldmap_01",
         Bpm = 108,
@@ -40,7 +40,7 @@ public static class MusicTracks
     };
 
     /// <summary>Play: a light marimba groove in F that keeps moving without pulling attention, 46 s.</summary>
-    public static readonly SongSpec Ingame = new()
+    public static readonly SongSheet Ingame = new()
     {
         Name = "_bgm_Ingame_01",
         Bpm = 124,
@@ -73,7 +73,7 @@ public static class MusicTracks
     };
 
     /// <summary>Daily rewards: an easy-going music box in G, 38 s.</summary>
-    public static readonly SongSpec Daily = new()
+    public static readonly SongSheet Daily = new()
     {
         Name = "_bgm_daily",
         Bpm = 100,
@@ -100,7 +100,7 @@ public static class MusicTracks
     };
 
     /// <summary>Funny story moments: a bouncy oom-pah in C, 35 s.</summary>
-    public static readonly SongSpec Comic = new()
+    public static readonly SongSheet Comic = new()
     {
         Name = "_bgm_comic",
         Bpm = 136,
@@ -129,7 +129,7 @@ public static class MusicTracks
     };
 
     /// <summary>Romance: slow keys and flute in E flat with gentle sevenths, 38 s.</summary>
-    public static readonly SongSpec Romance = new()
+    public static readonly SongSheet Romance = new()
     {
         Name = "_bgm_romance",
         Bpm = 76,
@@ -155,7 +155,7 @@ public static class MusicTracks
     };
 
     /// <summary>Quiet moments: a sparse music box over a pad in D, 40 s.</summary>
-    public static readonly SongSpec Quiet = new()
+    public static readonly SongSheet Quiet = new()
     {
         Name = "_bgm_quite",
         Bpm = 72,
@@ -183,7 +183,7 @@ public static class MusicTracks
     };
 
     /// <summary>Sad moments: piano over strings in A minor, 44 s.</summary>
-    public static readonly SongSpec Sad = new()
+    public static readonly SongSheet Sad = new()
     {
         Name = "_bgm_sad",
         Bpm = 66,
@@ -212,5 +212,5 @@ public static class MusicTracks
     };
 
     /// <summary>Every track, in the order of the music names.</summary>
-    public static IReadOnlyList<SongSpec> All => [Worldmap, Ingame, Daily, Comic, Romance, Quiet, Sad];
+    public static IReadOnlyList<SongSheet> All => [Worldmap, Ingame, Daily, Comic, Romance, Quiet, Sad];
 }

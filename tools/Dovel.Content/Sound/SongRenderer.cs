@@ -3,7 +3,7 @@ using Dovel.Content.Build;
 namespace Dovel.Content.Sound;
 
 /// <summary>
-/// Plays a <see cref="SongSpec"/> into a seamless loop: every part is rendered note by note, tails that
+/// Plays a <see cref="SongSheet"/> into a seamless loop: every part is rendered note by note, tails that
 /// run past the end wrap round to the start (and so does the reverb), and the mix is levelled below
 /// clipping with headroom for the effects played over it.
 /// </summary>
@@ -13,7 +13,7 @@ public static class SongRenderer
     public const float MusicPeak = 0.72f;
 
     /// <summary>Renders the whole loop.</summary>
-    public static SampleBuffer Render(SongSpec song)
+    public static SampleBuffer Render(SongSheet song)
     {
         var harmony = new Harmony(song);
         var secondsPerBeat = 60.0 / song.Bpm;
@@ -72,7 +72,7 @@ public static class SongRenderer
         return best;
     }
 
-    private static List<NoteEvent> CompNotes(SongSpec song, Harmony harmony, Dice dice)
+    private static List<NoteEvent> CompNotes(SongSheet song, Harmony harmony, Dice dice)
     {
         var notes = new List<NoteEvent>();
         int[]? voicing = null;
@@ -113,7 +113,7 @@ public static class SongRenderer
         return notes;
     }
 
-    private static List<NoteEvent> BassNotes(SongSpec song, Harmony harmony)
+    private static List<NoteEvent> BassNotes(SongSheet song, Harmony harmony)
     {
         var notes = new List<NoteEvent>();
         var pattern = song.BassPattern;
@@ -139,7 +139,7 @@ public static class SongRenderer
         return notes;
     }
 
-    private static void PlayDrums(SongSpec song, Harmony harmony, SampleBuffer mix, double secondsPerBeat, Dice dice)
+    private static void PlayDrums(SongSheet song, Harmony harmony, SampleBuffer mix, double secondsPerBeat, Dice dice)
     {
         var kit = new (string? Pattern, Func<float, SampleBuffer> Hit, float Gain)[]
         {

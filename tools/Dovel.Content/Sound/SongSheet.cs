@@ -18,7 +18,7 @@ public enum CompStyle
 /// separated), the tune's phrase plan and rhythms, and the band's patterns. Patterns use one character
 /// per sixteenth: 'x' a hit, 'o' a soft hit, '.' nothing.
 /// </summary>
-public sealed record SongSpec
+public sealed record SongSheet
 {
     /// <summary>Clip name (the music name the game plays).</summary>
     public required string Name { get; init; }
