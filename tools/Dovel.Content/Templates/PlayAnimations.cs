@@ -290,17 +290,23 @@ public static class PlayAnimations
         State(PopupFrame.Idle, PopupFrame.Idle),
         State(PopupFrame.Hide, PopupFrame.Hide));
 
+    /// <summary>"READY" springs in and pops away, then "GO!" springs in and fades: the start of play's banner, shared
+    /// with the older item-and-skill start.</summary>
+    internal static AnimationTrack[] ReadyThenGo() =>
+    [
+        Track("ready", AnimatedProperty.LocalScaleX, (0, 0.3f), (0.2f, 1.15f), (0.35f, 1f), (0.75f, 1f), (0.85f, 1.3f)),
+        Track("ready", AnimatedProperty.LocalScaleY, (0, 0.3f), (0.2f, 1.15f), (0.35f, 1f), (0.75f, 1f), (0.85f, 1.3f)),
+        Track("ready", AnimatedProperty.GraphicAlpha, (0, 0), (0.1f, 1), (0.75f, 1), (0.85f, 0)),
+        Track("go", AnimatedProperty.LocalScaleX, (0, 0), (0.8f, 0), (1.0f, 1.25f), (1.15f, 1f), (1.6f, 1.05f)),
+        Track("go", AnimatedProperty.LocalScaleY, (0, 0), (0.8f, 0), (1.0f, 1.25f), (1.15f, 1f), (1.6f, 1.05f)),
+        Track("go", AnimatedProperty.GraphicAlpha, (0, 0), (0.8f, 0), (0.9f, 1), (1.4f, 1), (1.6f, 0))
+    ];
+
     // "READY" springs in with the items nodding, then "GO!" with the bonus flights; the hide event comes once the
     // gauge charge (0.65 s after the banner) has had time to finish.
     private static AnimatorController ReadyGoController() => Clips.Controller(ReadyGo,
         [Clip("ready_go", 1.6f, false,
-                Track("ready", AnimatedProperty.LocalScaleX, (0, 0.3f), (0.2f, 1.15f), (0.35f, 1f), (0.75f, 1f), (0.85f, 1.3f)),
-                Track("ready", AnimatedProperty.LocalScaleY, (0, 0.3f), (0.2f, 1.15f), (0.35f, 1f), (0.75f, 1f), (0.85f, 1.3f)),
-                Track("ready", AnimatedProperty.GraphicAlpha, (0, 0), (0.1f, 1), (0.75f, 1), (0.85f, 0)),
-                Track("go", AnimatedProperty.LocalScaleX, (0, 0), (0.8f, 0), (1.0f, 1.25f), (1.15f, 1f), (1.6f, 1.05f)),
-                Track("go", AnimatedProperty.LocalScaleY, (0, 0), (0.8f, 0), (1.0f, 1.25f), (1.15f, 1f), (1.6f, 1.05f)),
-                Track("go", AnimatedProperty.GraphicAlpha, (0, 0), (0.8f, 0), (0.9f, 1), (1.4f, 1), (1.6f, 0)),
-                Track("imageBlackBg", AnimatedProperty.GraphicAlpha, (0, 0.35f), (1.4f, 0.35f), (1.6f, 0)))
+                [.. ReadyThenGo(), Track("imageBlackBg", AnimatedProperty.GraphicAlpha, (0, 0.35f), (1.4f, 0.35f), (1.6f, 0))])
             .WithEvent(0.05f, "PopupIngameItemSkillSoundReady")
             .WithEvent(0.2f, "PopupReadyGoItemAni")
             .WithEvent(0.85f, "PopupIngameItemSkillSoundGO")

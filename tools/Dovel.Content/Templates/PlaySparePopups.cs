@@ -79,16 +79,11 @@ public static class PlaySparePopups
 
     private static AnimatorController ItemSkillAnimation() => Clips.Controller(ItemSkillController,
         [Clip("item_skill", 1.6f, false,
-                Track("ready", AnimatedProperty.LocalScaleX, (0, 0.3f), (0.2f, 1.15f), (0.35f, 1f), (0.75f, 1f), (0.85f, 1.3f)),
-                Track("ready", AnimatedProperty.LocalScaleY, (0, 0.3f), (0.2f, 1.15f), (0.35f, 1f), (0.75f, 1f), (0.85f, 1.3f)),
-                Track("ready", AnimatedProperty.GraphicAlpha, (0, 0), (0.1f, 1), (0.75f, 1), (0.85f, 0)),
-                Track("go", AnimatedProperty.LocalScaleX, (0, 0), (0.8f, 0), (1.0f, 1.25f), (1.15f, 1f), (1.6f, 1.05f)),
-                Track("go", AnimatedProperty.LocalScaleY, (0, 0), (0.8f, 0), (1.0f, 1.25f), (1.15f, 1f), (1.6f, 1.05f)),
-                Track("go", AnimatedProperty.GraphicAlpha, (0, 0), (0.8f, 0), (0.9f, 1), (1.4f, 1), (1.6f, 0)),
+                [.. PlayAnimations.ReadyThenGo(),
                 Track("board", AnimatedProperty.LocalScaleX, (0, 0.6f), (0.25f, 1.05f), (0.4f, 1f), (1.3f, 1f), (1.5f, 0.8f)),
                 Track("board", AnimatedProperty.LocalScaleY, (0, 0.6f), (0.25f, 1.05f), (0.4f, 1f), (1.3f, 1f), (1.5f, 0.8f)),
                 Track("board", AnimatedProperty.GraphicAlpha, (0, 0), (0.15f, 1), (1.3f, 1), (1.5f, 0)),
-                Track("imageBlackBg", AnimatedProperty.GraphicAlpha, (0, 0.5f), (1.4f, 0.5f), (1.6f, 0)))
+                Track("imageBlackBg", AnimatedProperty.GraphicAlpha, (0, 0.5f), (1.4f, 0.5f), (1.6f, 0))])
             .WithEvent(0.05f, "PopupIngameItemSkillSoundReady")
             .WithEvent(0.3f, "PopupIngameItemSkillSoundBuff")
             .WithEvent(0.85f, "PopupIngameItemSkillSoundGO")
