@@ -60,6 +60,14 @@ public static class ArtKit
         return all;
     }
 
+    // A page in palette colour when that holds it closely, in full colour otherwise.
+    private static byte[] Encode(SKBitmap page, string what)
+    {
+        if (PalettePng.TryEncode(page) is { } palette) return palette;
+        using var png = page.Encode(SKEncodedImageFormat.Png, 100) ?? throw new ContentBuildException($"{what} could not be encoded as PNG");
+        return png.ToArray();
+    }
+
     /// <summary>
     /// Packs sprites into pages named "{atlas}_page{n}" and adds each page and sprite to the archive; a large opaque
     /// picture (a background, a card's illustration) gets a JPEG texture of its own, "{sprite}_picture".
@@ -85,8 +93,7 @@ public static class ArtKit
             var texture = $"{atlas}_page{page}";
             var onPage = placements.Where(p => p.Page == page).ToList();
             using var bitmap = AtlasPacker.RenderPage(onPage, pages[page]);
-            using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-            archive.AddTexture(texture, png.ToArray(), $"atlas '{atlas}' page {page}");
+            archive.AddTexture(texture, Encode(bitmap, $"atlas '{atlas}' page {page}"), $"atlas '{atlas}' page {page}");
             // Sprites go in in drawing order so the catalogues read like the kit's source.
             foreach (var sprite in sprites)
             {

@@ -59,7 +59,7 @@ public static class StageArt
         for (var page = 0; page < pages.Count; page++)
         {
             using var bitmap = AtlasPacker.RenderPage(placements.Where(p => p.Page == page), pages[page]);
-            encoded.Add(Png(bitmap));
+            encoded.Add(PalettePng.TryEncode(bitmap) ?? Png(bitmap));
         }
         return new Packed(encoded, placements);
     }

@@ -1,0 +1,160 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+using System.Text;
+using SkiaSharp;
+using Dovel.Content.Build;
+
+namespace Dovel.Content.Art;
+
+/// <summary>How far a quantized picture strays from its source, on premultiplied colour (0..255 a channel).</summary>
+/// <param name="Mean">The mean absolute error of a channel over the pixels that show (alpha above 0).</param>
+/// <param name="Shift">
+/// The largest mean error of a channel over any 4x4 block: the colour an area takes on once the eye averages the
+/// diffusion's grain, so a tint, a step in a gradient or a lost highlight.
+/// </param>
+public readonly record struct PaletteError(double Mean, double Shift)
+{
+    /// <summary>True when neither figure passes its bound.</summary>
+    public bool Within(PaletteError bound) => Mean <= bound.Mean && Shift <= bound.Shift;
+}
+
+/// <summary>
+/// Transparent pages (atlases, a stage's icons) as 8-bit palette PNG with an alpha table, about a third of the
+/// full-colour file, when the palette holds them closely enough; a page it would visibly change stays full colour.
+/// Both decode through the same PNG loaders to straight RGBA.
+/// </summary>
+public static class PalettePng
+{
+    /// <summary>
+    /// The error a page may take. Under two levels a channel on average hides in the grain; fourteen levels over a 4x4
+    /// area is where a step in a soft gradient, a tint or a lost flat colour (the dimming black turning brown) starts
+    /// to be seen in the window. The kit's busiest pages pass it and stay full colour.
+    /// </summary>
+    public static readonly PaletteError Bound = new(Mean: 2.0, Shift: 14.0);
+
+    /// <summary>The page's palette PNG when it stays within <paramref name="bound"/> (by default <see cref="Bound"/>); null otherwise.</summary>
+    public static byte[]? TryEncode(SKBitmap page, PaletteError? bound = null)
+    {
+        var pixels = Straight(page);
+        var quantized = PaletteQuantizer.Quantize(pixels, page.Width, page.Height);
+        return Measure(pixels, quantized).Within(bound ?? Bound) ? Write(quantized) : null;
+    }
+
+    /// <summary>The straight RGBA pixels (R in the low byte) of a bitmap, as its full-colour PNG would hold them.</summary>
+    public static uint[] Straight(SKBitmap bitmap)
+    {
+        var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new uint[bitmap.Width * bitmap.Height];
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using var source = bitmap.PeekPixels();
+            if (!source.ReadPixels(info, handle.AddrOfPinnedObject(), info.RowBytes, 0, 0))
+                throw new ContentBuildException("a page's pixels could not be read");
+        }
+        finally { handle.Free(); }
+        return pixels;
+    }
+
+    /// <summary>How far <paramref name="quantized"/> strays from <paramref name="pixels"/> (straight RGBA).</summary>
+    public static PaletteError Measure(ReadOnlySpan<uint> pixels, QuantizedPicture quantized)
+    {
+        int width = quantized.Width, height = quantized.Height;
+        var shown = quantized.Palette.Select(PaletteQuantizer.Premul).ToArray();
+        double total = 0;
+        long counted = 0;
+        double shift = 0;
+        const int block = 4;
+        Span<double> drift = stackalloc double[4];
+        for (var by = 0; by < height; by += block)
+            for (var bx = 0; bx < width; bx += block)
+            {
+                drift.Clear();
+                var inBlock = 0;
+                for (var y = by; y < Math.Min(height, by + block); y++)
+                    for (var x = bx; x < Math.Min(width, bx + block); x++)
+                    {
+                        var i = y * width + x;
+                        var want = PaletteQuantizer.Premul(pixels[i]);
+                        var got = shown[quantized.Indices[i]];
+                        inBlock++;
+                        for (var ax = 0; ax < 4; ax++) drift[ax] += got[ax] - want[ax];
+                        if (pixels[i] >> 24 == 0) continue;
+                        counted++;
+                        for (var ax = 0; ax < 4; ax++) total += Math.Abs(got[ax] - want[ax]);
+                    }
+                for (var ax = 0; ax < 4; ax++) shift = Math.Max(shift, Math.Abs(drift[ax]) / inBlock);
+            }
+        return new PaletteError(counted == 0 ? 0 : total / (counted * 4), shift);
+    }
+
+    /// <summary>The PNG file of a quantized picture: colour type 3, the alpha table cut after its last translucent entry.</summary>
+    public static byte[] Write(QuantizedPicture picture)
+    {
+        using var file = new MemoryStream();
+        file.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, picture.Width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), picture.Height);
+        header[8] = 8;
+        header[9] = 3;
+        Chunk(file, "IHDR", header);
+        var palette = picture.Palette;
+        var colours = new byte[palette.Length * 3];
+        for (var i = 0; i < palette.Length; i++)
+        {
+            colours[i * 3] = (byte)palette[i];
+            colours[i * 3 + 1] = (byte)(palette[i] >> 8);
+            colours[i * 3 + 2] = (byte)(palette[i] >> 16);
+        }
+        Chunk(file, "PLTE", colours);
+        var alphas = palette.Select(p => (byte)(p >> 24)).ToArray();
+        var kept = Array.FindLastIndex(alphas, a => a != 0xFF) + 1;
+        if (kept > 0) Chunk(file, "tRNS", alphas.AsSpan(0, kept));
+        Chunk(file, "IDAT", Deflate(picture));
+        Chunk(file, "IEND", []);
+        return file.ToArray();
+    }
+
+    // Rows unfiltered: an index is no quantity, so differences of neighbours only scramble what deflate can match.
+    private static byte[] Deflate(QuantizedPicture picture)
+    {
+        using var packed = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
+            for (var y = 0; y < picture.Height; y++)
+            {
+                zlib.WriteByte(0);
+                zlib.Write(picture.Indices, y * picture.Width, picture.Width);
+            }
+        return packed.ToArray();
+    }
+
+    private static void Chunk(Stream file, string type, ReadOnlySpan<byte> data)
+    {
+        Span<byte> word = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
+        file.Write(word);
+        var tag = Encoding.ASCII.GetBytes(type);
+        file.Write(tag);
+        file.Write(data);
+        BinaryPrimitives.WriteUInt32BigEndian(word, Crc32.Update(Crc32.Update(0xFFFFFFFFu, tag), data) ^ 0xFFFFFFFFu);
+        file.Write(word);
+    }
+
+    private static class Crc32
+    {
+        private static readonly uint[] Table = Enumerable.Range(0, 256).Select(n =>
+        {
+            var c = (uint)n;
+            for (var k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+            return c;
+        }).ToArray();
+
+        public static uint Update(uint crc, ReadOnlySpan<byte> data)
+        {
+            foreach (var b in data) crc = Table[(crc ^ b) & 0xFF] ^ (crc >> 8);
+            return crc;
+        }
+    }
+}
