@@ -8,6 +8,7 @@
 #   lobby              the title's tap, once the title takes it, and the lobby (for a player of today)
 #   wait SCREEN        until SCREEN is on top and takes touches: Title, Lobby, InGame, or a popup's class name
 #   appear POPUP       until the popup POPUP is on top, even one that never takes touches (a banner)
+#   held POPUP         until the game holds POPUP still for the next shot (the visit's switch --hold POPUP@SECONDS)
 #   tap X Y            a click at pixel X Y of the 540 x 960 window, from its top-left corner
 #   key KEY            a key press (Escape is the back key)
 #   sleep S            a pause, for what moves without a screen changing (a tab, a flight)
@@ -47,6 +48,14 @@ fixture_road4() {
   local info='' i
   for i in 1 2 3 5; do info="$info${info:+,}{\\\"Index\\\":\\\"$i\\\",\\\"Score\\\":\\\"900\\\",\\\"Star\\\":\\\"3\\\"}"; done
   printf '{"int": {"coin": 5000, "heart": 5, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s, "open_stage_no": 6, "tutorial_normal": 1}, "string": {"differentStageInfo": "{\\"differentStageInfo\\":[%s]}"}}' \
+    "$today" "$today" "$info" >"$1/settings.json"
+}
+# Spot the difference cleared up to stage 2, its tutorial seen: stage 3, whose first clear opens the salon's gate and
+# brings the story card, is open.
+fixture_road2() {
+  local info='' i
+  for i in 1 2; do info="$info${info:+,}{\\\"Index\\\":\\\"$i\\\",\\\"Score\\\":\\\"900\\\",\\\"Star\\\":\\\"3\\\"}"; done
+  printf '{"int": {"coin": 5000, "heart": 5, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s, "open_stage_no": 3, "tutorial_normal": 1}, "string": {"differentStageInfo": "{\\"differentStageInfo\\":[%s]}"}}' \
     "$today" "$today" "$info" >"$1/settings.json"
 }
 # A player of today who has played three spot-the-difference stages: that daily mission's coins wait to be claimed.
@@ -167,8 +176,9 @@ wait PopupStarInfo
 shot star-info Stars and star tickets
 EOF
 
-# The ready popups of both families, and a stage of spot the difference from the ready popup's Play.
-visit today --service ads.outcome=load_failure <<'EOF'
+# The ready popups of both families, and a stage of spot the difference from the ready popup's Play; the praise is
+# held at its full show for its shot.
+visit today --service ads.outcome=load_failure --hold PopupImageConvert@0.5 <<'EOF'
 lobby
 tap 270 652
 wait PopupReady
@@ -194,7 +204,7 @@ shot play-pause Play: paused
 tap 270 560
 wait InGame
 find-until-shows PopupImageConvert
-wait PopupImageConvert
+held PopupImageConvert
 shot play-praise Play: praise for a finished picture
 find-until-shows PopupTimebonus
 shot play-time-bonus Play: the clear banner with its time bonus
@@ -309,6 +319,20 @@ shot gift-box Gift box of a first clear
 tap 270 480
 sleep 1.5
 shot gift-box-open Gift box opened
+EOF
+
+# A first clear that opens the salon's gate: the story card over the results, and its button into the salon.
+visit road2 --service ads.outcome=load_failure <<'EOF'
+lobby
+tap 270 450
+wait PopupReady
+tap 270 900
+wait InGame
+find-until PopupGameClear
+sleep 0.3
+shot story-card Story card of a first clear that opens the salon
+tap 270 607
+wait PopupHairTalk
 EOF
 
 # The salon: a waiting episode's dialogue from the lobby's mode button, the style room and its clip.
@@ -439,18 +463,19 @@ run_steps() {
     case "$verb" in
       "" | "#"*) ;;
       lobby) run_steps $'wait Title\ntap 270 480\nwait Lobby' || return 1 ;;
-      wait | appear)
+      wait | appear | held)
         found=""
         for _ in $(seq 600); do
-          found="$(screen_line "$name" "$([ "$verb" = appear ] && echo showing || echo screen)")"
+          found="$(screen_line "$name" "$(case "$verb" in appear) echo showing ;; held) echo held ;; *) echo screen ;; esac)")"
           [ -n "$found" ] && break
           kill -0 "$game_pid" 2>/dev/null || break
           sleep 0.1
         done
         [ -n "$found" ] || { echo "Tour ($lang): $name never came on top$(ended); the screens were:" >&2; grep '^screen:' "$work/game.out" | tail -5 >&2; return 1; }
         seen="$found"
-        # Touches are taken again at the end of an opening; what slides in with it may still be settling.
-        [ "$verb" = appear ] && sleep 0.3 || sleep 0.4
+        # Touches are taken again at the end of an opening; what slides in with it may still be settling. What is
+        # held stands still already.
+        case "$verb" in appear) sleep 0.3 ;; wait) sleep 0.4 ;; esac
         ;;
       tap)
         read -r x y <<<"$name $rest"

@@ -47,6 +47,8 @@ public sealed class LaunchOptions
           --screenshot-key FILE     write the next screenshot to FILE when F12 is pressed (repeatable)
           --random-seed N           smoke runs: the same random draws (card draws, rewards) on every run
           --report-screens          print "screen: NAME" each time another screen is on top and takes touches
+          --hold POPUP@SECONDS      once the popup POPUP has shown SECONDS of game time, stand game time still and
+                                    print "held: POPUP" until the next F12 screenshot (runs clicked from outside)
           -h, --help                print this list and end
 
         The game speaks the system's language (LANG, LC_ALL): Korean, Japanese, otherwise English.
@@ -60,6 +62,8 @@ public sealed class LaunchOptions
     public List<string> KeyScreenshots { get; } = new();
     /// <summary>Prints each screen that comes on top and takes touches (runs clicked from outside); see <see cref="Desktop.ScreenReport"/>.</summary>
     public bool ReportScreens { get; private set; }
+    /// <summary>A popup's moment held still for a screenshot (runs clicked from outside); see <see cref="Desktop.ShotHold"/>.</summary>
+    public ShotHold? Hold { get; private set; }
     /// <summary>Service stand-in settings given as "--service section.key=value", in order.</summary>
     public List<string> ServiceSwitches { get; } = new();
     /// <summary>Smoke runs only: the seed of the game's random numbers, so a run draws the same every time.</summary>
@@ -93,6 +97,10 @@ public sealed class LaunchOptions
                 case "--frames": o.MaxFrames = o.Int(Next(), "--frames"); break;
                 case "--check-screen": o.CheckScreen = true; break;
                 case "--report-screens": o.ReportScreens = true; break;
+                case "--hold":
+                    if (ShotHold.Parse(Next()) is { } hold) o.Hold = hold;
+                    else o.Fail("--hold needs a popup and the seconds it has shown, such as PopupImageConvert@0.5");
+                    break;
                 case "--tap-title-frame": o.TapTitleFrame = o.Int(Next(), "--tap-title-frame"); break;
                 case "--play-stage":
                     if (!(o.Play ??= new SmokePlay()).SetStage(Next())) o.Fail("--play-stage needs D or H, a stage index and a frame, such as D14@300");

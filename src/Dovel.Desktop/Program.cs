@@ -69,7 +69,12 @@ public static class Program
                     StoryDemo.Open(demo);
                 }
                 screens?.AfterFrame();
-                if (keyShots.Count > 0 && Engine.Input.GameInput.GetKeyDown(Engine.Input.Key.F12)) WindowHost.Screenshot(keyShots.Dequeue());
+                options.Hold?.AfterFrame();
+                if (keyShots.Count > 0 && Engine.Input.GameInput.GetKeyDown(Engine.Input.Key.F12))
+                {
+                    WindowHost.Screenshot(keyShots.Dequeue());
+                    options.Hold?.Release();
+                }
             },
         };
         window.Screenshots.AddRange(options.Screenshots);

@@ -21,8 +21,18 @@ public class LaunchOptionsTests
     [InlineData("--screenshot", "--screenshot needs a file")]
     [InlineData("--frames many", "--frames needs a whole number")]
     [InlineData("--windowed", "Unknown option '--windowed'")]
+    [InlineData("--hold PopupImageConvert", "--hold needs a popup and the seconds it has shown, such as PopupImageConvert@0.5")]
+    [InlineData("--hold @0.5", "--hold needs a popup and the seconds it has shown, such as PopupImageConvert@0.5")]
+    [InlineData("--hold PopupImageConvert@-1", "--hold needs a popup and the seconds it has shown, such as PopupImageConvert@0.5")]
     public void A_wrong_switch_is_named_in_the_error(string line, string error) =>
         Assert.Equal(error, LaunchOptions.Parse(line.Split(' ')).Error);
+
+    [Fact]
+    public void A_hold_names_its_popup_and_the_seconds_it_has_shown()
+    {
+        var hold = LaunchOptions.Parse(["--hold", "PopupImageConvert@0.45"]).Hold!;
+        Assert.Equal(("PopupImageConvert", 0.45f), (hold.Popup, hold.Seconds));
+    }
 
     [Fact]
     public void The_help_names_every_switch_the_parser_takes()

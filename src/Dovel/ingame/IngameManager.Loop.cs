@@ -335,6 +335,7 @@ public sealed partial class IngameManager
         if (_selectStageData is not { } row || row.diff_goal_count.Count == 0) return;
         var goal = row.diff_goal_count[_currentDiffIndex % row.diff_goal_count.Count];
         if (diffAnswerCount && diffCountSpriteAtlas is not null) diffAnswerCount!.Sprite = diffCountSpriteAtlas.GetSprite($"text_{Math.Max(0, goal - refreshCount)}");
+        LayFoundCount();
     }
 
     // ---- Dormant remnants ----

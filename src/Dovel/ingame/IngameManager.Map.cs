@@ -134,11 +134,30 @@ public sealed partial class IngameManager
         }
     }
 
-    private void ShowFoundCount(int found, int goal)
+    internal void ShowFoundCount(int found, int goal)
     {
         if (diffCountSpriteAtlas is null) return;
         if (diffAnswerCount) diffAnswerCount!.Sprite = diffCountSpriteAtlas.GetSprite($"text_{found}");
         if (diffMaxCount) diffMaxCount!.Sprite = diffCountSpriteAtlas.GetSprite($"text_g_{goal}");
+        LayFoundCount();
+    }
+
+    /// <summary>How far "/goal" tucks under the found count: their lettering's margins meet, so "3/3" reads as one figure.</summary>
+    internal const float FoundCountKern = 8f;
+
+    /// <summary>
+    /// Sets the found count and "/goal" at their sprites' own sizes (one digit or two) and side by side, the pair
+    /// centred on the plate; each keeps its height on the plate.
+    /// </summary>
+    internal void LayFoundCount()
+    {
+        if (!diffAnswerCount || !diffMaxCount || diffAnswerCount!.Sprite is null || diffMaxCount!.Sprite is null) return;
+        diffAnswerCount.SetNativeSize();
+        diffMaxCount.SetNativeSize();
+        var (front, back) = (diffAnswerCount.Transform, diffMaxCount.Transform);
+        var left = -(front.Size.X + back.Size.X - FoundCountKern) / 2;
+        front.AnchoredPosition = front.AnchoredPosition with { X = left + front.Size.X / 2 };
+        back.AnchoredPosition = back.AnchoredPosition with { X = left + front.Size.X - FoundCountKern + back.Size.X / 2 };
     }
 
     /// <summary>Draws pieces of one level and keeps those that overlap no piece already kept; rejected ones are redrawn.</summary>

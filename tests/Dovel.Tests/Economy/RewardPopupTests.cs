@@ -81,6 +81,18 @@ public sealed class RewardPopupTests : LobbyTest
         Assert.False(Registry.IsShow<PopupGiftBox>());
     }
 
+    [Fact]
+    public void A_stage_s_gift_box_hides_what_lies_behind_and_cleared_for_the_episode_it_is_as_see_through_as_its_dim()
+    {
+        var box = Open<PopupGiftBox>(p => p.SetGiftData(202, 3));
+        Host.Advance(1f);
+        var backdrop = box.btn_background!.GetComponent<Dovel.Engine.UI.Image>()!;
+        float Cover() => 1 - (1 - box.imageBlackBg!.Alpha) * (1 - backdrop.Alpha);
+        Assert.True(Cover() >= 0.95f, $"the results show through a cover of {Cover():F2}");
+        box.SetBgAlpha(0.001f);
+        Assert.Equal(box.imageBlackBg!.Alpha, Cover(), 0.005f);
+    }
+
     [Theory]
     [InlineData(901, 0.5f, "+ 0.5s", true)]
     [InlineData(999, 2f, "+ 2s", false)]

@@ -262,7 +262,8 @@ public static class PlayArt
 
     private static SpriteImage CountText(string name, string text, float size, Tone tone)
     {
-        using var probe = Painter.Text("/88", size, 0, 0);
+        // As wide as its own lettering and outline: play sets each at its own size, side by side.
+        using var probe = Painter.Text(text, size, 0, 0);
         var w = (int)MathF.Ceiling(probe.TightBounds.Width + size * 0.4f);
         var h = (int)MathF.Ceiling(size * 1.25f);
         return Sprite(name, w, h, c =>

@@ -36,13 +36,18 @@ public static class ClearPopup
                     // After the frame, so its cross sits on the frame's corner like every popup's, though it belongs
                     // to the bar.
                     CurrencyBar.Create().Add(Kit.IconButton("button_X", "btn_close", 76).Anchor(1, 0).At(-40, -120)),
+                    // A card of its own over the dimmed results: its button sits on the card, clear of Retry and Next
+                    // below it, which the shade keeps from being pressed while the card shows.
                     Ui.Object("story_card").Stretch().Inactive().Add(
                         Kit.Image("shade", "bg_dim", "#1E142899", sliced: true).Stretch(),
                         Ui.Object("AnimationRoot").Stretch().Add(
-                            Kit.Image("card", "panel_popup", sliced: true).Size(460, 520).Add(
-                                Kit.Image("guest", "card_story_hana", raycast: false).Size(240, 320).At(0, 50),
-                                Kit.Text("text", StoryText, "A guest is waiting at the salon!", 30, Kit.TextDark, bestFit: true).Size(400, 70).At(0, -160)),
-                            Kit.Button("btn", "btn_pink", "Go", 260, 96, captionId: 12001).At(0, -330)))));
+                            Kit.Image("card", "panel_popup", sliced: true).Size(460, 620).At(0, StoryCardY).Add(
+                                Kit.Image("guest", "card_story_hana", raycast: false).Size(240, 320).At(0, 120),
+                                Kit.Text("text", StoryText, "A guest is waiting at the salon!", 30, Kit.TextDark, bestFit: true).Size(400, 70).At(0, -85)),
+                            Kit.Button("btn", "btn_pink", "Go", 260, 96, captionId: 12001).At(0, StoryCardY - 220)))));
+
+    // The story card's centre, high enough that the card's foot stays above the exits' row.
+    private const float StoryCardY = 50;
 
     private static Ui Inner()
     {
@@ -56,7 +61,8 @@ public static class ClearPopup
             Kit.Image("score_bg", "panel_inner", sliced: true, raycast: false).Size(420, 86).At(0, 40),
             Kit.Text("score_num", 0, "0", 52, Kit.TextDark, bestFit: true).Size(380, 76).At(0, 40),
             // The row lays its shown goods out side by side, so a replay without the heart closes up.
-            Ui.Object("item").Size(428, 131).At(0, -150).With("HorizontalLayoutGroup", ("spacing", 8f)).Add(
+            // Spaced so the advert button under the last panel may be wider than it.
+            Ui.Object("item").Size(428, 131).At(0, -150).With("HorizontalLayoutGroup", ("spacing", 20f)).Add(
                 Goods("heart", "icon_heart", "+1"),
                 Goods("coin", "icon_coin", "+100"),
                 Ticket(),
@@ -81,12 +87,14 @@ public static class ClearPopup
             Kit.Image("icon", "icon_coin", raycast: false).Size(64, 64).At(0, 20).With("Button").With("Animator", ("controller", ReadyPopup.AdItemController)).Add(
                 Kit.Image("ad_image", "white", "#00000000", raycast: false).Size(1, 1).Add(Ui.Object("gift")),
                 Kit.Text("text", 0, "x50", 22, Kit.TextDark, bestFit: true).Size(90, 30).At(0, -38)),
-            CodeButton("btn", "btn_orange", "Watch Ad", 116, 44, 20).At(0, -56));
+            // Wider than its panel, into the row's spacing: its caption ("광고 보기", "受け取り済み") reads at about the
+            // size of the amounts above.
+            CodeButton("btn", "btn_orange", "Watch Ad", 150, 52, 24, margin: 12).At(0, -60));
 
     // A button whose caption the popup writes.
-    private static Ui CodeButton(string name, string sprite, string caption, float width, float height, int size = 34) =>
+    private static Ui CodeButton(string name, string sprite, string caption, float width, float height, int size = 34, float margin = 14) =>
         Kit.Image(name, sprite, sliced: true).Size(width, height).With("Button").Add(
-            Kit.Text("text", 0, caption, size, Kit.TextLight, bestFit: true, outline: "#00000055").Stretch(14, 10, 14, 8));
+            Kit.Text("text", 0, caption, size, Kit.TextLight, bestFit: true, outline: "#00000055").Stretch(margin, 8, margin, 6));
 
     /// <summary>The results open: the panel springs in and, once it stands, the new stars start (the relayed star event).</summary>
     public static AnimatorController OpenAnimator() => Controller(OpenController,

@@ -98,16 +98,18 @@ public static class GachaPopup
     private static Ui ResultButtons()
     {
         static Ui Price(string name, string icon, bool withText) =>
-            Kit.Text(name, 0, withText ? "10" : "", 26, Kit.TextLight, bestFit: true, outline: "#00000055").Size(110, 36).At(18, -20).Add(
+            Kit.Text(name, 0, withText ? "10" : "", 26, Kit.TextLight, bestFit: true, outline: "#00000055").Size(110, 36).At(18, -26).Add(
                 Kit.Image("icon", icon, raycast: false).Size(40, 40).At(withText ? -76 : -18, 0));
+        // One more carries its caption over the price: taller and wider than a one-line button, so both keep clear of
+        // its rim; OK stands as tall beside it.
         return Ui.Object("btn").Size(600, 240).At(-50, -430).With("CanvasGroup").Add(
-            Kit.Image("btn_onemore", "btn_orange", sliced: true).Size(210, 104).At(-64, -50).With("Button").Add(
-                Kit.Text("caption", OneMore, "One More", 30, Kit.TextLight, bestFit: true, outline: "#00000055").Size(180, 40).At(0, 18),
+            Kit.Image("btn_onemore", "btn_orange", sliced: true).Size(240, 124).At(-79, -50).With("Button").Add(
+                Kit.Text("caption", OneMore, "One More", 30, Kit.TextLight, bestFit: true, outline: "#00000055").Size(196, 42).At(0, 24),
                 Price("text_card1", "icon_ticket", true),
                 Price("text_card2", "icon_coin", true),
                 Price("text_card3", "icon_premium_ticket", false),
-                SaleTag().At(-86, 46)),
-            Kit.Button("btn_ok", "btn_green", "OK", 210, 104, captionId: Ok).At(164, -50),
+                SaleTag().At(-100, 56)),
+            Kit.Button("btn_ok", "btn_green", "OK", 210, 124, captionId: Ok).At(164, -50),
             // The popup leaves the my-cards button to the template: the button calls it by name.
             Kit.Image("btn_mycard", "btn_sky", sliced: true).Size(250, 78).At(50, -162)
                 .With("Button", ("onClickCalls", new[] { new Dictionary<string, object?> { ["target"] = "/", ["component"] = "PopupGacha", ["method"] = "OnClickMyCard" } }))

@@ -13,6 +13,8 @@ public static class RewardPopups
         StarInfoText = 14617, TryAgain = 14618, GiftTitle = 14623, GetText = 12001;
 
     public const string GiftBoxController = "gift_box_animator";
+    /// <summary>The gift box's backdrop: with the dim beneath it, what lies behind the box barely shows.</summary>
+    public const string GiftBackdrop = "#1E1428E6";
     public const string StarBoxController = "star_box_animator";
 
     /// <summary>The reward notice: a stacked title, the goods icon with its count, OK and a cross.</summary>
@@ -60,7 +62,9 @@ public static class RewardPopups
                 ("rewardTypeObjList", Enumerable.Range(0, items.Length).Select(i => $"AnimationRoot/get_item/items/item_{i}").ToArray()))
             .Add(
                 Kit.Image("imageBlackBg", "bg_dim", "#1E14289E", sliced: true).Stretch(-4, -4, -4, -4),
-                Kit.Image("background", "white", "#00000001", sliced: true).Stretch().With("Button"),
+                // Its own backdrop over the shared dim, so the results of a clear no longer read through it; the
+                // episode popup clears it to open the box over its card.
+                Kit.Image("background", "white", GiftBackdrop, sliced: true).Stretch().With("Button"),
                 Ui.Object("AnimationRoot").Stretch().With("Animator", ("controller", GiftBoxController)).Add(
                     Kit.Text("title", GiftTitle, "Gift Box", 48, Kit.TextLight, bestFit: true, outline: "#A0522DFF").Size(560, 80).At(0, 330),
                     Kit.Image("star_glow", "star_on", "#FFFFFF40", raycast: false).Size(520, 520).At(0, 60),

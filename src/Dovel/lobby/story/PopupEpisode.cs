@@ -198,7 +198,8 @@ public sealed class PopupEpisode : AbstractPopup
         yield return WaitCache.WaitSeconds(MathF.Max(0f, half));
         PopupSingleton.Instance.Get("PopupGiftBox", popup =>
         {
-            if (popup.imageBlackBg) popup.imageBlackBg!.Color = popup.imageBlackBg.Color with { A = 0.001f };
+            // The box opens over the card: its own backdrop, which hides the results behind a stage's gift, goes clear.
+            (popup as Economy.PopupGiftBox)?.SetBgAlpha(0.001f);
             popup.delegateOnHideComplete = Hide;
             popup.SetAsLastSibling();
             popup.Show();
