@@ -13,6 +13,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly Stack<RectangleF> clips = new();
     private readonly RaylibTextDrawer text = new();
 
+    /// <summary>The glyph cache the labels draw from (its size and atlases, for measuring).</summary>
+    public RaylibTextDrawer Text => text;
+
     public void DrawTriangles(EngineTexture? texture, ReadOnlySpan<Vertex> vertices)
     {
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture);
@@ -65,8 +68,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
-    public void DrawGlyphs(int fontSize, IReadOnlyList<Dovel.Engine.Text.PositionedGlyph> glyphs, System.Numerics.Vector2 origin, float scale, EngineColor color) =>
-        text.Draw(glyphs, fontSize * scale, origin, scale,
+    public void DrawGlyphs(int fontSize, IReadOnlyList<Dovel.Engine.Text.PositionedGlyph> glyphs, System.Numerics.Vector2 origin, float scale,
+        float rasterScale, EngineColor color) =>
+        text.Draw(glyphs, fontSize * scale, fontSize * rasterScale, origin, scale,
             new Raylib_cs.Color(EngineColor.Byte(color.R), EngineColor.Byte(color.G), EngineColor.Byte(color.B), EngineColor.Byte(color.A)));
 
     public void PushClip(RectangleF screenRect)

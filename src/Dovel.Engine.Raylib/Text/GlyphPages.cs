@@ -21,6 +21,9 @@ internal sealed class GlyphPages : IDisposable
 
     public int Count => pages.Count;
 
+    /// <summary>Glyph bitmaps placed since the pages were made, over every restart (for measuring).</summary>
+    public long Placed { get; private set; }
+
     /// <summary>Video memory the pages hold now.</summary>
     public long Bytes
     {
@@ -37,6 +40,7 @@ internal sealed class GlyphPages : IDisposable
     /// <summary>Reserves a rectangle on a page; false when the budget allows no page that takes it.</summary>
     public bool TryPlace(int width, int height, out int page, out int x, out int y)
     {
+        Placed++;
         for (page = 0; page < pages.Count; page++)
             if (pages[page].TryPlace(width, height, out x, out y)) return true;
         var pad = 2 * GlyphShelves.Padding;

@@ -15,9 +15,13 @@ public interface IRenderer
     /// <summary>
     /// Draws laid-out glyphs (each carries the font that has it). <paramref name="origin"/> is the
     /// screen position of the layout box's top-left corner; <paramref name="scale"/> maps layout
-    /// units to pixels, so the pixel size is <paramref name="fontSize"/> times it.
+    /// units to pixels, so the pixel size is <paramref name="fontSize"/> times it. The glyphs are
+    /// rasterised for <paramref name="fontSize"/> times <paramref name="rasterScale"/> pixels: the
+    /// same as the pixel size for text at rest (drawn pixel-exact), a coarser step for text whose scale
+    /// is animating (its bitmaps drawn scaled to the exact size, so the cache does not fill with sizes
+    /// shown for one frame).
     /// </summary>
-    void DrawGlyphs(int fontSize, IReadOnlyList<PositionedGlyph> glyphs, Vector2 origin, float scale, Color color);
+    void DrawGlyphs(int fontSize, IReadOnlyList<PositionedGlyph> glyphs, Vector2 origin, float scale, float rasterScale, Color color);
 
     /// <summary>Limits later drawing to a screen rectangle, intersected with the current one.</summary>
     void PushClip(RectangleF screenRect);

@@ -38,6 +38,9 @@ public class Label : Graphic
     private Vector2 layoutBox;
     // The glyphs of each coloured run's stretch, cut once per layout.
     private List<PositionedGlyph[]>? runBatches;
+    // The pixel scale of the last draw, and the raster step the label's animated scale is drawn from.
+    private float lastScale = float.NaN;
+    private int rasterStep = int.MinValue;
     private static bool warnedNoFont;
 
     /// <summary>The font labels use when none is set (the game sets it at start-up).</summary>
@@ -108,23 +111,57 @@ public class Label : Graphic
         var rect = Transform.Rect;
         var topLeft = DrawContext.ToScreen(Transform.TransformPoint(new Vector2(rect.X, rect.YMax)));
         var scale = CanvasSpace.Scale * MathF.Abs(Transform.LossyScale.X);
+        if (!(scale > 0)) return;
+        var raster = RasterScale(scale);
         if (outline && outlineWidth > 0)
         {
             var oc = outlineColor.WithAlpha(outlineColor.A * color.A);
             var d = outlineWidth * scale;
             foreach (var (dx, dy) in OutlineOffsets)
-                ctx.Renderer.DrawGlyphs(result.FontSize, result.Glyphs, topLeft + new Vector2(dx * d, dy * d), scale, oc);
+                ctx.Renderer.DrawGlyphs(result.FontSize, result.Glyphs, topLeft + new Vector2(dx * d, dy * d), scale, raster, oc);
         }
         if (parsed.Runs.Count == 0)
         {
-            ctx.Renderer.DrawGlyphs(result.FontSize, result.Glyphs, topLeft, scale, color);
+            ctx.Renderer.DrawGlyphs(result.FontSize, result.Glyphs, topLeft, scale, raster, color);
             return;
         }
         // Coloured runs draw as consecutive batches of one colour each.
         runBatches ??= RunBatches(result.Glyphs);
         foreach (var glyphs in runBatches)
-            ctx.Renderer.DrawGlyphs(result.FontSize, glyphs, topLeft, scale, RunColor(glyphs[0].SourceIndex, color));
+            ctx.Renderer.DrawGlyphs(result.FontSize, glyphs, topLeft, scale, raster, RunColor(glyphs[0].SourceIndex, color));
     }
+
+    /// <summary>
+    /// The scale the glyphs are rasterised for. At rest (drawn at the same scale as last time) it is the
+    /// drawn scale, so still text is as sharp as the glyph cache can make it. While the scale moves (a
+    /// pop-in, a punch, the window resizing) it is the label's size at scale 1 times a step at or above
+    /// the drawn scale: halvings below that size (a pop-in from small draws from two or three bitmaps,
+    /// its last frames from the one it rests at), quarter octaves above it (a punch stays sharp). A
+    /// step is kept while it is at most twice the drawn scale, so a pulse near a step does not switch
+    /// bitmaps back and forth, and no frame is shrunk from more than twice its size.
+    /// </summary>
+    private float RasterScale(float scale)
+    {
+        var moving = scale != lastScale;
+        lastScale = scale;
+        if (!moving) return scale;
+        var relative = scale / CanvasSpace.Scale;
+        var kept = RasterStepScale(rasterStep);
+        if (rasterStep == int.MinValue || kept < relative * 0.9999f || kept > relative * 2.0001f)
+        {
+            var log = MathF.Log2(relative);
+            rasterStep = Math.Clamp(log > 0 ? (int)MathF.Ceiling(log * 4 - 0.001f) : (int)MathF.Ceiling(log - 0.001f) * 4,
+                MinRasterStep, MaxRasterStep);
+        }
+        return CanvasSpace.Scale * RasterStepScale(rasterStep);
+    }
+
+    // Steps count quarter octaves; below the label's own size only whole octaves are used.
+    private static float RasterStepScale(int step) => MathF.Pow(2f, step / 4f);
+
+    // A sixteenth of the label's size is a handful of pixels (the rasteriser's least size); sixteen times it
+    // is beyond any size the cache rasterises.
+    private const int MinRasterStep = -16, MaxRasterStep = 16;
 
     // Consecutive glyphs of one run (or of none) form one batch.
     private List<PositionedGlyph[]> RunBatches(IReadOnlyList<PositionedGlyph> glyphs)

@@ -11,10 +11,10 @@ public sealed class RecordingRenderer : IRenderer
     public readonly List<RectangleF> Clips = new();
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex> vertices) => Batches.Add((texture, vertices.ToArray()));
-    public readonly List<(int FontSize, PositionedGlyph[] Glyphs, Vector2 Origin, float Scale, Color Color)> Texts = new();
+    public readonly List<(int FontSize, PositionedGlyph[] Glyphs, Vector2 Origin, float Scale, float RasterScale, Color Color)> Texts = new();
 
-    public void DrawGlyphs(int fontSize, IReadOnlyList<PositionedGlyph> glyphs, Vector2 origin, float scale, Color color) =>
-        Texts.Add((fontSize, glyphs.ToArray(), origin, scale, color));
+    public void DrawGlyphs(int fontSize, IReadOnlyList<PositionedGlyph> glyphs, Vector2 origin, float scale, float rasterScale, Color color) =>
+        Texts.Add((fontSize, glyphs.ToArray(), origin, scale, rasterScale, color));
     public void PushClip(RectangleF screenRect) => Clips.Add(screenRect);
     public void PopClip() { }
 
