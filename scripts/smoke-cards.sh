@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Clicks through the card screens in the real window under Xvfb, in Korean, English and Japanese
 # (scripts/click-run.sh), and writes screenshots into the folder given: my cards with the score filter and a deck of
-# three, a card levelled up to MAX, a fusion's result, and the collection with its grid and its reward list.
+# three, the empty second deck, a card levelled up to MAX, a fusion's result, and the collection with its grid and
+# its reward list.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 shots="$1"
@@ -16,8 +17,9 @@ status=0
 for lang in ${CARDS_LANGS:-ko_KR.UTF-8 en_US.UTF-8 ja_JP.UTF-8}; do
   tag="${lang:0:2}"
   # The lobby is up and still once the title was tapped (frame 200) and its advert has run: frame 330. Then the
-  # lobby's my-cards button; the skill filter's "score"; the first card's panel and its level-up to MAX; the fusion
-  # tab, three copies of the MAX card and the fusion; its OK, the collection tab and its reward list.
+  # lobby's my-cards button; the skill filter's "score"; deck 2 (empty) and back to deck 1; the first card's panel
+  # and its level-up to MAX; the fusion tab, three copies of the MAX card and the fusion; its OK, the collection tab
+  # and its reward list.
   lobby="$(mktemp -u)-lobby.png"
   scripts/click-run.sh "cards" "$lang" "$seed" "" "waitfile $lobby
 click 360 1182
@@ -27,6 +29,11 @@ wait 0.5
 click 346 312
 wait 0.8
 key
+click 430 304
+wait 0.8
+key
+click 320 304
+wait 0.5
 click 235 733
 wait 0.8
 click 500 1030
@@ -51,7 +58,7 @@ key
 click 360 288
 wait 0.8
 key" --service ads.seconds=1 --tap-title-frame 200 --random-seed 7 --screenshot-frame 330 --screenshot "$lobby" \
-    --screenshot-key "$shots/cards-$tag-mycards.png" --screenshot-key "$shots/cards-$tag-levelup.png" \
+    --screenshot-key "$shots/cards-$tag-mycards.png" --screenshot-key "$shots/cards-$tag-deck-empty.png" --screenshot-key "$shots/cards-$tag-levelup.png" \
     --screenshot-key "$shots/cards-$tag-fusion.png" --screenshot-key "$shots/cards-$tag-collection.png" \
     --screenshot-key "$shots/cards-$tag-rewards.png" || status=1
   rm -f "$lobby"

@@ -79,10 +79,10 @@ fixture_scratch() {
     "$today" "$today" >"$1/settings.json"
 }
 
-# A player of today with three cards in the deck in use, one of them with a single skill.
+# A player of today with three cards in the deck in use, one of them with a single skill, and start items.
 fixture_deck() {
-  local cards='{\"index\":\"3\",\"count\":\"1\",\"plus\":\"0\"},{\"index\":\"17\",\"count\":\"1\",\"plus\":\"2\"},{\"index\":\"24\",\"count\":\"1\",\"plus\":\"4\"}'
-  printf '{"int": {"coin": 5000, "heart": 5, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s, "tutorial_normal": 1, "selectDeckIndex": 1}, "string": {"deck1": "{\\"deck1\\":[3,17,24]}", "PhotoCardList": "{\\"PhotoCardList\\":[%s]}"}}' \
+  local cards='{\"index\":\"3\",\"count\":\"1\",\"plus\":\"1\"},{\"index\":\"17\",\"count\":\"1\",\"plus\":\"2\"},{\"index\":\"24\",\"count\":\"1\",\"plus\":\"4\"}'
+  printf '{"int": {"coin": 5000, "heart": 5, "newTitle": 1, "DailyBonus": %s, "DailyMission": %s, "tutorial_normal": 1, "selectDeckIndex": 1, "addTime": 2, "addComboTime": 1, "shield": 1}, "string": {"deck1": "{\\"deck1\\":[3,17,24]}", "PhotoCardList": "{\\"PhotoCardList\\":[%s]}"}}' \
     "$today" "$today" "$cards" >"$1/settings.json"
 }
 

@@ -92,6 +92,12 @@ public sealed class SmokePlay
                 PopupSingleton.Instance.currentPopup?.Hide();
                 break;
             case "itemskill":
+                // As a player who switched on, at the ready popup, every start item held.
+                var root = GlobalManager.Instance;
+                var account = MyInfo.Instance.account;
+                root.UseTimeADDItem = account.addTime > 0;
+                root.UseComboTimeADDItem = account.addComboTime > 0;
+                root.UseShieldItem = account.shield > 0;
                 PopupSingleton.Instance.Show<PopupIngameItemSkill>("", null, false);
                 break;
             case "slate":

@@ -29,6 +29,8 @@ public sealed class PopupCard : AbstractPopup
     public Animator? ani_open;
     public Image? img_letter1, img_letter2;
     public QVText? text_letter1_count, text_letter2_count;
+    /// <summary>The goods' name on each letter, under its icon.</summary>
+    public QVText? text_letter1_name, text_letter2_name;
 
     private bool _bCardOpen;
     private bool _bCardOpenMore;
@@ -59,6 +61,8 @@ public sealed class PopupCard : AbstractPopup
         text_letter1_count = root?.Find("letter_open/letter/letter_1/letter/text_num")?.GetComponent<QVText>();
         img_letter2 = root?.Find("letter_open/letter/letter_2/letter/item")?.GetComponent<Image>();
         text_letter2_count = root?.Find("letter_open/letter/letter_2/letter/text_num")?.GetComponent<QVText>();
+        text_letter1_name = root?.Find("letter_open/letter/letter_1/letter/text_name")?.GetComponent<QVText>();
+        text_letter2_name = root?.Find("letter_open/letter/letter_2/letter/text_name")?.GetComponent<QVText>();
         btn_ok = root?.Find("letter_open/button/button_close")?.GetComponent<Button>();
         btn_ad = root?.Find("letter_open/button/button_ad")?.GetComponent<Button>();
         btn_close = root?.Find("button_X")?.GetComponent<Button>();
@@ -106,9 +110,10 @@ public sealed class PopupCard : AbstractPopup
         var icon = GoodsIcons.Plain(goods);
         if (goods != E_Goods_Type.None) GoodsGrant.Grant(goods, count);
         MyInfo.Instance.account.SaveData();
-        var (image, label) = _bCardOpenMore ? (img_letter1, text_letter1_count) : (img_letter2, text_letter2_count);
+        var (image, label, name) = _bCardOpenMore ? (img_letter1, text_letter1_count, text_letter1_name) : (img_letter2, text_letter2_count, text_letter2_name);
         if (image) image!.Sprite = icon;
         if (label) label!.ChangeText = string.Format("x{0}", count);
+        if (name) name!.ChangeText = QVDataManager.Instance.GetgoodsRow((int)goods)?.name_ref?.GetLocalString() ?? "";
         _bCardOpen = false;
         SetButton(false, false);
         StartRoutine(IECardOpen(iCardIndex));

@@ -50,11 +50,20 @@ public sealed partial class MyInfo
             return list;
         }
 
+        // A level outside 1 to MAX in a stored record (an edited or damaged file) is brought to the nearest one, so no
+        // card reads "Lv.0" and no level-up runs past MAX; the next save writes it repaired.
         private static List<PhotoCardInfo> ConvertPhotoCardInfoFromJsonData(string? _jsonString, bool strict) =>
             RecordJson.Read(PhotoCardKey, PhotoCardKey, _jsonString, element => new PhotoCardInfo(
                 RecordJson.ToInt(RecordJson.Member(element, "index")),
                 RecordJson.ToInt(RecordJson.Member(element, "count")),
-                RecordJson.ToInt(RecordJson.Member(element, "plus"))), strict);
+                StoredLevel(RecordJson.ToInt(RecordJson.Member(element, "plus")))), strict);
+
+        private static int StoredLevel(int plus)
+        {
+            if (plus is >= 1 and <= CardLook.MAX_LEVEL) return plus;
+            QVDebug.LogError($"A stored card level {plus} is outside 1 to {CardLook.MAX_LEVEL}; it is read as the nearest");
+            return Math.Clamp(plus, 1, CardLook.MAX_LEVEL);
+        }
 
         private static List<episodeCompleteInfo> ConvertEpisodeCompleteInfoFromJsonData(string? _jsonString, bool strict) =>
             RecordJson.Read(EpisodeKey, EpisodeKey, _jsonString, element => new episodeCompleteInfo(

@@ -52,7 +52,7 @@ public sealed class DailyCardTests : GameTest
         Assert.Equal(1, account.premium_ticket);
         Assert.Equal(1, PrefStore.GetInt(PopupCard.NEW_TITLE_KEY, 0));
         Assert.Equal(1, account.specialDailyBouns);
-        Assert.Equal("x1", card.text_letter1_count!.Text);
+        Assert.Equal(("Premium Ticket", "x1"), (card.text_letter1_name!.Text, card.text_letter1_count!.Text));
         Assert.True(card.btn_ad!.SceneObject.ActiveSelf);
         Assert.True(card.btn_ok!.SceneObject.ActiveSelf);
 
@@ -67,12 +67,32 @@ public sealed class DailyCardTests : GameTest
         Assert.True(StepUntil(() => !card.btn_ok.SceneObject.ActiveSelf, 5));
         Tap(card, 4);
         Assert.Equal(2, account.premium_ticket);
-        Assert.Equal("x1", card.text_letter2_count!.Text);
+        Assert.Equal(("Premium Ticket", "x1"), (card.text_letter2_name!.Text, card.text_letter2_count!.Text));
         Assert.False(card.btn_ad.SceneObject.ActiveSelf);
 
         Back();
         PassFirstDraw();
         Assert.True(Host.RunUntil(() => GlobalManager.Instance.LobbyUI!.ActiveSelf, 5f));
+    }
+
+    [Fact]
+    public void A_later_days_flip_names_the_goods_it_gave_on_the_letter_with_its_count()
+    {
+        PrefStore.SetInt(PopupCard.NEW_TITLE_KEY, 1);
+        PrefStore.SetInt("DailyBonus", 20200101);
+        PrefStore.SetInt("heart", 0);
+        var card = OpenToCards();
+        var account = MyInfo.Instance.account;
+        (string Name, Func<int> Held)[] goods =
+        [
+            ("Coins", () => account.coin), ("Hearts", () => account.heart), ("Extra Time", () => account.addTime),
+            ("Shield", () => account.shield), ("Easy Combo", () => account.addComboTime), ("Hint", () => account.hint),
+            ("Stop", () => account.stop), ("Premium Ticket", () => account.premium_ticket),
+        ];
+        var before = goods.Select(g => g.Held()).ToArray();
+        Tap(card, 3);
+        var given = goods.Select((g, i) => (g.Name, Gained: g.Held() - before[i])).Single(g => g.Gained != 0);
+        Assert.Equal((given.Name, $"x{given.Gained}"), (card.text_letter1_name!.Text, card.text_letter1_count!.Text));
     }
 
     [Fact]

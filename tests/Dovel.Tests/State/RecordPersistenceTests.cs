@@ -185,6 +185,22 @@ public class RecordPersistenceTests : PlayerTest
     }
 
     [Theory]
+    [InlineData("0", 1)]
+    [InlineData("-3", 1)]
+    [InlineData("11", 10)]
+    [InlineData("1", 1)]
+    [InlineData("10", 10)]
+    public void A_stored_card_level_outside_1_to_max_reads_as_the_nearest_and_is_saved_repaired(string stored, int level)
+    {
+        PrefStore.SetString("PhotoCardList", $$"""{"PhotoCardList":[{"index":"3","count":"2","plus":"{{stored}}"}]}""");
+        var record = Reloaded();
+        Assert.Equal((3, 2, level), (record.getPhotoCardList[0].index, record.getPhotoCardList[0].count, record.GetPhotoCardPlus(3)));
+        Assert.Equal(stored != level.ToString(), Errors.Any(e => e.Contains("stored card level")));
+        record.SaveData();
+        Assert.Equal($$"""{"PhotoCardList":[{"index":"3","count":"2","plus":"{{level}}"}]}""", OnDisk().GetString("PhotoCardList"));
+    }
+
+    [Theory]
     [InlineData("deck1", "{\"deck1\":[1,")]
     [InlineData("deck1", "{\"deck2\":[1]}")]
     [InlineData("differentStageInfo", "{\"differentStageInfo\":[{\"Index\":\"x\",\"Score\":\"1\",\"Star\":\"1\"}]}")]

@@ -8,6 +8,8 @@ namespace Dovel.Content.Templates;
 public static class CardFace
 {
     public const float Width = 120, Height = 160;
+    // The level plate at the top right of a face of Width: its size and how far its centre sits below the top edge.
+    private const float PlateWidth = 56, PlateHeight = 22, PlateDrop = 4;
 
     /// <summary>A face of the given size (the children scale with it); <paramref name="button"/> makes it tappable.</summary>
     public static Ui Create(string name = "CardUI", float width = Width, float height = Height, string star = "star_card_gold", bool button = true, params Ui[] extra)
@@ -33,10 +35,11 @@ public static class CardFace
                 Ui.Object("card_skill").Anchor(0, 1).Size(30 * s, 64 * s).At(22 * s, -40 * s).Add(
                     Kit.Image("icon1", "skill_score", raycast: false).Size(30 * s, 30 * s).At(0, 16 * s),
                     Kit.Image("icon2", "skill_time", raycast: false).Size(30 * s, 30 * s).At(0, -16 * s)),
-                Ui.Object("text").Anchor(1, 1).Size(60 * s, 26 * s).At(-36 * s, -22 * s).Add(
+                // On the frame's top edge: the portraits' hair at that side starts below the band it covers.
+                Ui.Object("text").Anchor(1, 1).Size(PlateWidth * s, PlateHeight * s).At(-34 * s, -PlateDrop * s).Add(
                     Kit.Image("plate", "card_level_plate", sliced: true, raycast: false).Stretch(),
-                    Kit.Text("text_level", 0, "Lv.1", Math.Max(14, (int)(18 * s)), Kit.TextLight, bestFit: true).Stretch(4, 2, 4, 2),
-                    Kit.Image("max_icon", "card_max", raycast: false).Size(60 * s, 28 * s).Inactive()),
+                    Kit.Text("text_level", 0, "Lv.1", Math.Max(14, (int)(17 * s)), Kit.TextLight, bestFit: true).Stretch(4, 2, 4, 2),
+                    Kit.Image("max_icon", "card_max", raycast: false).Size(PlateWidth * s, (PlateHeight + 2) * s).Inactive()),
                 stars,
                 Kit.Image("click", "card_select", sliced: true, raycast: false).Stretch(-4, -4, -4, -4).Inactive())
             .Add(extra);

@@ -25,7 +25,7 @@ public static class CardResult
                 Kit.Text("text", 0, "", 44, Kit.TextLight, bestFit: true, outline: "#4A2D1CCC").Size(600, 64).At(0, 334),
                 Ui.Object("card1").Size(FaceWidth, FaceHeight).At(0, 80).Add(
                     CardFace.Create("CardUI", FaceWidth, FaceHeight, button: false),
-                    Kit.Image("new", "badge_new", raycast: false).Size(84, 84).At(FaceWidth / 2 - 10, FaceHeight / 2 - 10).Rotation(-12).Inactive()),
+                    Kit.Image("new", "badge_new", raycast: false).Size(84, 84).At(FaceWidth / 2 + 28, FaceHeight / 2 - 4).Rotation(-12).Inactive()),
                 Ui.Object("ability").Size(620, 200).At(0, -222).With("CanvasGroup").Add(
                     SkillLine("ability_box").At(0, 48),
                     SkillLine("ability_box1").At(0, -48))),

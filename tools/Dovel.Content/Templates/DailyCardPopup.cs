@@ -6,7 +6,7 @@ namespace Dovel.Content.Templates;
 /// <summary>
 /// The daily bonus "PopupCard": nine face-down cards on a table cloth, each flipping face up on the integer
 /// "iState" 2, and the reward letter "letter_open" that slides in with the first reward ("open") or the second
-/// ("ad"), with OK, the advert button and the cross.
+/// ("ad"), each slip with the goods' icon, name and count, with OK, the advert button and the cross.
 /// </summary>
 public static class DailyCardPopup
 {
@@ -43,9 +43,10 @@ public static class DailyCardPopup
         static Ui Slip(string name, float x) =>
             Ui.Object(name).Size(300, 330).At(x, 40).Inactive().Add(
                 Kit.Image("letter", "panel_inner", sliced: true, raycast: false).Stretch().Add(
-                    Kit.Image("glow", "star_on", "#FFFFFF66", raycast: false).Size(220, 220).At(0, 30),
-                    Kit.Image("item", "icon_coin", raycast: false).Size(150, 150).At(0, 30),
-                    Kit.Text("text_num", 0, "x1", 42, Kit.TextDark, bestFit: true).Size(240, 60).At(0, -110)));
+                    Kit.Image("glow", "star_on", "#FFFFFF66", raycast: false).Size(200, 200).At(0, 54),
+                    Kit.Image("item", "icon_coin", raycast: false).Size(136, 136).At(0, 54),
+                    Kit.Text("text_name", 0, "", 30, "#A0522DFF", bestFit: true).Size(260, 46).At(0, -72),
+                    Kit.Text("text_num", 0, "x1", 38, Kit.TextDark, bestFit: true).Size(240, 50).At(0, -122)));
         return Ui.Object("letter_open").Stretch().With("Animator", ("controller", LetterController)).With("CanvasGroup").Add(
             Kit.Image("shade", "bg_dim", "#1E142899", sliced: true).Stretch(),
             Ui.Object("letter").Stretch().Add(Slip("letter_1", -160), Slip("letter_2", 160)),

@@ -76,15 +76,17 @@ public static class IntroGachaPopup
                     ("startColor", "#FFFFFFFF"), ("endColor", "#FFFFFF00")),
                 Kit.Image("card_image", "white", raycast: false).Size(276, 368).At(0, 110).Add(
                     Kit.Image("frame", "card_frame", sliced: true, raycast: false).Stretch(-12, -12, -12, -12),
-                    Kit.Image("heart_idle", "icon_heart", raycast: false).Size(70, 70).At(130, 170).Rotation(12),
+                    // At the lower corner, clear of the level plate and the portrait's face.
+                    Kit.Image("heart_idle", "icon_heart", raycast: false).Size(70, 70).At(134, -176).Rotation(12),
                     stars,
                     Kit.Text("text", 0, "", 44, Kit.TextLight, bestFit: true, outline: "#4A2D1CCC").Size(600, 64).At(0, 318),
                     Ui.Object("card_ability").Stretch().Add(
                         Kit.Image("skill_icon1", "skill_score", raycast: false).Size(54, 54).Anchor(0, 1).At(40, -40),
                         Kit.Image("skill_icon2", "skill_time", raycast: false).Size(54, 54).Anchor(0, 1).At(40, -98),
-                        Kit.Image("plate", "card_level_plate", sliced: true, raycast: false).Size(100, 42).Anchor(1, 1).At(-60, -36),
-                        Kit.Text("text_level", 0, "Lv.1", 24, Kit.TextLight, bestFit: true).Size(88, 36).Anchor(1, 1).At(-60, -36),
-                        Kit.Image("max_icon", "card_max", raycast: false).Size(100, 44).Anchor(1, 1).At(-60, -36).Inactive(),
+                        // On the frame's top edge, above the portrait's hair.
+                        Kit.Image("plate", "card_level_plate", sliced: true, raycast: false).Size(100, 40).Anchor(1, 1).At(-66, 0),
+                        Kit.Text("text_level", 0, "Lv.1", 24, Kit.TextLight, bestFit: true).Size(88, 34).Anchor(1, 1).At(-66, 0),
+                        Kit.Image("max_icon", "card_max", raycast: false).Size(100, 42).Anchor(1, 1).At(-66, 0).Inactive(),
                         Kit.Image("new_icon", "badge_new", raycast: false).Size(84, 84).Anchor(0, 0).At(30, 30).Inactive())),
                 Ui.Object("ability").Size(620, 200).At(0, -220).Add(
                     CardResult.SkillLine("ability_box").At(0, 46),

@@ -6,7 +6,7 @@ namespace Dovel.Content.Templates.Cards;
 /// </summary>
 public static class MyCardsPopup
 {
-    public const int SwapHint = 74011;
+    public const int SwapHint = 74011, EmptyPocketHint = 85001;
     private const float CellWidth = 170, CellHeight = 226;
 
     public static Ui Create() =>
@@ -50,34 +50,41 @@ public static class MyCardsPopup
         return deck;
     }
 
+    // The deck bar: three pockets side by side filling the plate, each a box of its own whether a card is in it or
+    // not; a card in a pocket shows its face, name and skill lines, an empty pocket a well the size of the face.
+    public const float PocketWidth = 214, PocketHeight = 316, PocketStep = 224, DeckBarY = 133;
+    private const float FaceWidth = 116, FaceHeight = 152, FaceY = 70;
+
     private static Ui Pockets()
     {
-        var inner = Ui.Object("inner").Size(690, 340).At(0, 133).Add(
+        var inner = Ui.Object("inner").Size(690, 340).At(0, DeckBarY).Add(
             Kit.Image("plate", "ready_board_d", sliced: true, raycast: false).Stretch(-6, -6, -6, -6));
         for (var i = 1; i <= 3; i++)
-            inner.Add(Ui.Object($"card_pocket{i}").Size(222, 332).At((i - 2) * 228, 0).Add(
+            inner.Add(Ui.Object($"card_pocket{i}").Size(PocketWidth, PocketHeight).At((i - 2) * PocketStep, 0).Add(
+                Kit.Image("box", "panel_inner", sliced: true, raycast: false).Stretch(),
                 Ui.Object("card_off").Stretch().Add(
-                    Kit.Image("well", "card_empty", sliced: true, raycast: false).Size(100, 133).At(0, 90),
-                    Kit.Image("plus", "btn_plus", raycast: false).Size(48, 48).At(0, 90)),
+                    Kit.Image("well", "card_empty", sliced: true, raycast: false).Size(FaceWidth, FaceHeight).At(0, FaceY),
+                    Kit.Image("plus", "btn_plus", raycast: false).Size(56, 56).At(0, FaceY),
+                    Kit.Text("text", EmptyPocketHint, "Pick a card below", 22, CardScreenParts.Soft, bestFit: true).Size(186, 84).At(0, -76)),
                 Ui.Object("card_on").Stretch().Inactive().Add(
-                    Ui.Object("card").Size(100, 133).At(0, 90).Add(CardFace.Create("CardUI", 100, 133, "star_card_gold", button: false)),
-                    Kit.Text("card_text", 0, "", 22, Kit.TextDark, bestFit: true).Size(214, 28).At(0, 8),
-                    Ui.Object("ability").Stretch().Add(Skill("ability_box", -46), Skill("ability_box1", -118)))));
+                    Ui.Object("card").Size(FaceWidth, FaceHeight).At(0, FaceY).Add(CardFace.Create("CardUI", FaceWidth, FaceHeight, "star_card_gold", button: false)),
+                    Kit.Text("card_text", 0, "", 22, Kit.TextDark, bestFit: true).Size(200, 26).At(0, -20),
+                    Ui.Object("ability").Stretch().Add(Skill("ability_box", -63), Skill("ability_box1", -123)))));
         return inner;
     }
 
     private static Ui Skill(string name, float y) =>
-        Kit.Image(name, "panel_item", sliced: true, raycast: false).Size(216, 68).At(0, y).Add(
-            Ui.Object("ui_circle_icon").Anchor(0, 1).At(20, -17).Add(Kit.Image("skill_icon", null, raycast: false).Size(28, 28)),
-            Kit.Text("text_percent", 0, "", 22, CardScreenParts.Pink, "MiddleRight", bestFit: true).Anchor(1, 1).Pivot(1, 0.5f).Size(150, 28).At(-10, -17),
-            Kit.Text("ability_text", 0, "", 16, Kit.TextDark, "MiddleLeft", bestFit: true).Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Size(-16, 36).At(0, 3));
+        Kit.Image(name, "panel_item", sliced: true, raycast: false).Size(204, 58).At(0, y).Add(
+            Ui.Object("ui_circle_icon").Anchor(0, 1).At(19, -15).Add(Kit.Image("skill_icon", null, raycast: false).Size(26, 26)),
+            Kit.Text("text_percent", 0, "", 22, CardScreenParts.Pink, "MiddleRight", bestFit: true).Anchor(1, 1).Pivot(1, 0.5f).Size(150, 26).At(-10, -15),
+            Kit.Text("ability_text", 0, "", 16, Kit.TextDark, "MiddleLeft", bestFit: true).Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Size(-14, 32).At(0, 2));
 
     // Invisible presses over the three pockets' cards.
     private static Ui SlotButtons()
     {
-        var slots = Ui.Object("btn_slots").Size(690, 340).At(0, 133);
+        var slots = Ui.Object("btn_slots").Size(690, 340).At(0, DeckBarY);
         for (var i = 1; i <= 3; i++)
-            slots.Add(Kit.Image($"btn_slot{i}", "white", "#00000000").Size(150, 170).At((i - 2) * 228, 84).With("Button"));
+            slots.Add(Kit.Image($"btn_slot{i}", "white", "#00000000").Size(FaceWidth + 40, FaceHeight + 16).At((i - 2) * PocketStep, FaceY).With("Button"));
         return slots;
     }
 
@@ -89,8 +96,8 @@ public static class MyCardsPopup
             Kit.Image("hint", "panel_header", sliced: true, raycast: false).Size(560, 76).At(0, 346).Add(
                 Kit.Text("text", SwapHint, "Pick the card to swap out", 28, Kit.TextLight, bestFit: true, outline: "#A0522D88").Stretch(30, 14, 30, 14)));
         for (var i = 1; i <= 3; i++)
-            change.Add(Kit.Image($"card_{i}", "card_select", sliced: true).Size(130, 166).At((i - 2) * 228, 223).With("Button").Add(
-                Kit.Image("swap", "fusion_arrow", raycast: false).Size(44, 34).At(0, -100)));
+            change.Add(Kit.Image($"card_{i}", "card_select", sliced: true).Size(FaceWidth + 16, FaceHeight + 16).At((i - 2) * PocketStep, DeckBarY + FaceY).With("Button").Add(
+                Kit.Image("swap", "fusion_arrow", raycast: false).Size(44, 34).At(0, -(FaceHeight / 2 + 22))));
         return change;
     }
 
