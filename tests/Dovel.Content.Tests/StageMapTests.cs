@@ -137,6 +137,27 @@ public class StageMapTests(BuiltMaps built) : IClassFixture<BuiltMaps>
         Assert.True(bad.Count == 0, "pieces that do not meet the picture: " + string.Join(", ", bad));
     }
 
+    [Fact]
+    public void The_builders_fit_check_refuses_a_piece_shifted_in_colour_or_showing_no_change()
+    {
+        // The builder picks each map's JPEG quality by this check: it must refuse what the two tests above refuse.
+        var map = built.Maps.First(m => m.Family == MapFamily.Different);
+        Assert.All(map.Pieces, p => Assert.True(PieceFit.Fits(p, map.Picture.Bitmap), $"{p.Name} is refused as built"));
+        foreach (var piece in map.Pieces)
+        {
+            using var tinted = piece.Sprite.Bitmap.Copy();
+            for (var y = 0; y < tinted.Height; y++)
+                for (var x = 0; x < tinted.Width; x++)
+                {
+                    var c = tinted.GetPixel(x, y);
+                    tinted.SetPixel(x, y, new SKColor((byte)Math.Min(255, c.Red + 20), c.Green, (byte)Math.Max(0, c.Blue - 20)));
+                }
+            using var plain = LossyPicture.Crop(map.Picture.Bitmap, piece.Rect);
+            foreach (var (what, bitmap) in new[] { ("shifted in colour", tinted), ("the picture itself", plain) })
+                Assert.False(PieceFit.Fits(piece with { Sprite = new SpriteImage(piece.Name, bitmap, SliceBorder.None) }, map.Picture.Bitmap), $"{piece.Name} {what} passes");
+        }
+    }
+
     private const double MeanSeam = 6;
     private const int WorstSeam = 48;
 

@@ -127,9 +127,17 @@ public sealed class ArchiveFile : IDisposable
 
     private static byte[] ReadEntry(ZipArchiveEntry entry)
     {
-        using var stream = entry.Open();
+        using var stored = entry.Open();
         using var buffer = new MemoryStream((int)Math.Min(entry.Length, int.MaxValue));
-        stream.CopyTo(buffer);
+        if (!ArchiveNames.IsBrotli(entry.FullName))
+        {
+            stored.CopyTo(buffer);
+            return buffer.ToArray();
+        }
+        // Only the unpacked bytes outlive the read: the packed ones are streamed through and dropped.
+        using var unpack = new BrotliStream(stored, CompressionMode.Decompress);
+        try { unpack.CopyTo(buffer); }
+        catch (InvalidOperationException e) { throw new InvalidDataException(e.Message, e); }
         return buffer.ToArray();
     }
 

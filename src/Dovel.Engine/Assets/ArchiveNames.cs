@@ -9,7 +9,7 @@ internal static class ArchiveNames
     private static readonly string[] AudioExtensions = [".wav", ".ogg", ".mp3", ".qoa"];
 
     // Formats that are already compressed: deflating them again costs time and gains nothing.
-    private static readonly string[] StoredExtensions = [".png", ".jpg", ".jpeg", ".ogg", ".mp3", ".qoa"];
+    private static readonly string[] StoredExtensions = [".png", ".jpg", ".jpeg", ".ogg", ".mp3", ".qoa", ArchiveWriter.BrotliSuffix];
 
     /// <summary>An asset name is a bare name: callers look assets up by it, so it may not look like a path.</summary>
     public static string? FindAssetNameProblem(string? name)
@@ -37,6 +37,8 @@ internal static class ArchiveNames
     public static bool IsAudioEntry(string entry) => HasExtension(entry, AudioExtensions);
 
     public static bool IsAlreadyCompressed(string entry) => HasExtension(entry, StoredExtensions);
+
+    public static bool IsBrotli(string entry) => entry.EndsWith(ArchiveWriter.BrotliSuffix, StringComparison.OrdinalIgnoreCase);
 
     private static bool HasExtension(string entry, string[] extensions) =>
         extensions.Any(e => entry.EndsWith(e, StringComparison.OrdinalIgnoreCase));

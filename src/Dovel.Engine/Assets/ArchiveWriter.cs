@@ -13,6 +13,16 @@ public sealed class ArchiveWriter
     // Zip stores local clock times without a zone; a fixed one keeps builds identical on every machine.
     private static readonly DateTimeOffset EntryTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
+    /// <summary>
+    /// An entry whose name ends so is stored Brotli-compressed and read back unpacked: for a large file the asset
+    /// is read whole, where Brotli's larger window packs a face a fifth smaller than deflate. Slow to pack, so the
+    /// writer packs it only when the archive is written.
+    /// </summary>
+    public const string BrotliSuffix = ".br";
+
+    // Brotli's best setting; its 4 MB window holds the whole of a cut face.
+    private const int BrotliQuality = 11, BrotliWindow = 22;
+
     private readonly SortedDictionary<string, byte[]> _entries = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, AssetInfo> _assets = new(StringComparer.Ordinal);
 
@@ -77,6 +87,8 @@ public sealed class ArchiveWriter
         {
             [ArchiveNames.IndexEntry] = ArchiveIndex.Write(_assets.Values),
         };
+        var packed = files.Where(f => ArchiveNames.IsBrotli(f.Key)).AsParallel().Select(f => (f.Key, Data: Brotli(f.Value))).ToList();
+        foreach (var (entry, data) in packed) files[entry] = data;
         using var buffer = new MemoryStream();
         using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create, leaveOpen: true))
         {
@@ -90,5 +102,14 @@ public sealed class ArchiveWriter
             }
         }
         return buffer.ToArray();
+    }
+
+    private static byte[] Brotli(byte[] data)
+    {
+        using var encoder = new BrotliEncoder(BrotliQuality, BrotliWindow);
+        var output = new byte[BrotliEncoder.GetMaxCompressedLength(data.Length)];
+        var status = encoder.Compress(data, output, out _, out var written, isFinalBlock: true);
+        if (status != System.Buffers.OperationStatus.Done) throw new InvalidOperationException($"Brotli could not pack {data.Length} bytes ({status}).");
+        return output[..written];
     }
 }

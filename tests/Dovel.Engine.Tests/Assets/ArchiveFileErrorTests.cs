@@ -51,6 +51,15 @@ public class ArchiveFileErrorTests : TempFolderTest
         Assert.Throws<ArchiveException>(() => ArchiveFile.Open(path));
     }
 
+    [Fact]
+    public void A_damaged_packed_entry_is_reported_with_its_name()
+    {
+        var path = WriteZip("{\"assets\":[{\"name\":\"face\",\"type\":\"Font\",\"entry\":\"face.otf.br\"}]}", "face.otf.br");
+        using var archive = ArchiveFile.Open(path);
+        var error = Assert.Throws<ArchiveException>(() => archive.ReadBytes("face"));
+        Assert.Contains("entry 'face.otf.br' of asset 'face' is damaged", error.Message);
+    }
+
     [Theory]
     [InlineData(null, "no \"__index.json\"")]
     [InlineData("{\"assets\":[", "not valid JSON")]

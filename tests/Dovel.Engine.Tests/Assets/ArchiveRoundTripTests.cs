@@ -90,6 +90,35 @@ public class ArchiveRoundTripTests : TempFolderTest
     }
 
     [Fact]
+    public void An_entry_named_for_brotli_is_stored_packed_and_read_back_whole()
+    {
+        var face = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Range(0, 3000).Select(i => $"glyph {i % 97} outline {i % 13};")));
+        var writer = new ArchiveWriter();
+        writer.Add("font_kr", AssetType.Font, "font_kr.otf" + ArchiveWriter.BrotliSuffix, face);
+        writer.AddText("table", "assets/table.json", "{}");
+        var bytes = writer.ToBytes();
+
+        using (var zip = new ZipArchive(new MemoryStream(bytes), ZipArchiveMode.Read))
+        {
+            var entry = zip.GetEntry("font_kr.otf.br")!;
+            // Stored as the writer packed it: zip adds no deflate of its own, and the bytes are a Brotli stream.
+            Assert.Equal(entry.Length, entry.CompressedLength);
+            Assert.True(entry.Length * 10 < face.Length, $"{entry.Length} bytes for {face.Length}");
+            using var stored = new MemoryStream();
+            using (var s = entry.Open()) s.CopyTo(stored);
+            var unpacked = new byte[face.Length];
+            Assert.True(BrotliDecoder.TryDecompress(stored.ToArray(), unpacked, out var written));
+            Assert.Equal(face.Length, written);
+        }
+        var path = Folder.File("font.bundle");
+        File.WriteAllBytes(path, bytes);
+        using var archive = ArchiveFile.Open(path);
+        Assert.Equal(face, archive.ReadBytes("font_kr"));
+        Assert.Equal("{}", archive.ReadText("table"));
+        Assert.Equal(bytes, writer.ToBytes());
+    }
+
+    [Fact]
     public void Text_with_a_byte_order_mark_reads_without_it()
     {
         var writer = new ArchiveWriter();

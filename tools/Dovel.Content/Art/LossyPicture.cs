@@ -53,11 +53,12 @@ public static class LossyPicture
     /// Keeps the colour at every pixel: an illustration's small bright details (flowers on a dress, cheeks) fade
     /// when the colour is halved. A stage picture halves it: the pieces are cut to its larger blocks.
     /// </param>
-    public static (byte[] Jpeg, SKBitmap Shown) Encode(SKBitmap bitmap, string what, bool fullColour = false)
+    /// <param name="quality">The encoder's quality: <see cref="Quality"/> unless the picture shows smaller than it is.</param>
+    public static (byte[] Jpeg, SKBitmap Shown) Encode(SKBitmap bitmap, string what, bool fullColour = false, int quality = Quality)
     {
         using var pixels = bitmap.PeekPixels();
         var downsample = fullColour ? SKJpegEncoderDownsample.Downsample444 : SKJpegEncoderDownsample.Downsample420;
-        using var data = pixels.Encode(new SKJpegEncoderOptions(Quality, downsample, SKJpegEncoderAlphaOption.Ignore))
+        using var data = pixels.Encode(new SKJpegEncoderOptions(quality, downsample, SKJpegEncoderAlphaOption.Ignore))
             ?? throw new ContentBuildException($"{what} could not be encoded as JPEG");
         var jpeg = data.ToArray();
         var (rgba, width, height) = ImageCodec.DecodeRgba(jpeg);

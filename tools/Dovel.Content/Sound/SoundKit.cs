@@ -14,9 +14,10 @@ public static class SoundKit
     /// <summary>Resource archive of the effect clips.</summary>
     public const string EffectArchive = "sound_effect";
 
-    // Vorbis qualities (-0.1 to 1): the music's soft pads and bells stay clean at this one; the short effects, with
-    // their sharp attacks, take a little more.
-    private const float MusicQuality = 0.3f, EffectQuality = 0.4f;
+    // Vorbis qualities (-0.1 to 1). Mono music at 22 kHz takes about 24 kbit/s at 0, the usual setting for game music of
+    // soft pads and bells (0.3 spent half as much again for nothing a listener hears); the short effects, with their
+    // sharp attacks, take a little more, and their code books outweigh their sound anyway.
+    private const float MusicQuality = 0f, EffectQuality = 0.1f;
 
     /// <summary>Every effect recipe by name.</summary>
     public static IReadOnlyDictionary<string, Func<SampleBuffer>> EffectRecipes { get; } =

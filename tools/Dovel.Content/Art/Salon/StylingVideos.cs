@@ -12,7 +12,13 @@ namespace Dovel.Content.Art.Salon;
 /// </summary>
 public static class StylingVideos
 {
-    public const int Size = 320, Fps = 12, Seconds = 3, Quality = 70;
+    public const int Size = 320, Fps = 12, Seconds = 3;
+
+    /// <summary>
+    /// The popup shows a clip a little larger than it is, and its soft gradients and flat shapes show no block or ring
+    /// at this quality even zoomed in: 70 took a third more bytes for nothing a player sees.
+    /// </summary>
+    public const int Quality = 50;
 
     public static void AddTo(ContentBuild build)
     {

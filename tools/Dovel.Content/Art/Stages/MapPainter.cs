@@ -24,25 +24,37 @@ public static class MapPainter
         var originals = picked.Where(p => p.Original is { } o && o != p.Prop.Look).ToDictionary(p => p.Prop, p => p.Original!.Value);
         Look Own(Prop p) => originals.TryGetValue(p, out var o) ? o : p.Look;
         using var drawn = scene.Render(Own);
-        var (jpeg, shown) = LossyPicture.Encode(drawn, $"the picture of {where}");
-        var picture = new SpriteImage(PieceLevels.PictureName(family, id), shown, SliceBorder.None, 0, 1);
         // Every piece is cut from one whole drawing of the changed copy: the changes stay inside their own disjoint
         // rectangles, and a whole drawing antialiases every edge exactly as the picture does. The copy is stored only
         // round the pieces and encoded like the picture, so what a change leaves untouched decodes as the picture does.
         var changes = picked.ToDictionary(p => p.Prop, p => p.Changed);
         using var copy = scene.Render(q => changes.TryGetValue(q, out var c) ? c : Own(q));
         using var layer = LossyPicture.Layer(copy, picked.Select(p => p.Rect));
-        var encodedLayer = LossyPicture.Encode(layer, $"the pieces of {where}");
-        using var decoded = encodedLayer.Shown;
-        var pieces = picked.Select(p =>
+        var named = picked.Select(p =>
         {
             var name = $"{PieceLevels.Prefix(family, id, PieceLevels.All[p.Level].Infix)}_{p.Number}";
-            var sprite = new SpriteImage(name, LossyPicture.Crop(decoded, p.Rect), SliceBorder.None, 0, 1);
-            var icon = family == MapFamily.Hide ? Icon(name + "_a", p.Prop.Kind, p.Changed) : null;
-            return new MapPiece(name, p.Level, p.Number, p.Rect, p.Label, sprite, icon);
+            return (Pick: p, Name: name, Icon: family == MapFamily.Hide ? Icon(name + "_a", p.Prop.Kind, p.Changed) : null);
         }).ToList();
-        return new DrawnMap(family, id, kind, picture, jpeg, encodedLayer.Jpeg, pieces);
+        for (var step = 0; ; step++)
+        {
+            var quality = Qualities[step];
+            var (jpeg, shown) = LossyPicture.Encode(drawn, $"the picture of {where}", quality: quality);
+            var (layerJpeg, decoded) = LossyPicture.Encode(layer, $"the pieces of {where}", quality: quality);
+            List<MapPiece> pieces;
+            using (decoded)
+                pieces = named.Select(n => new MapPiece(n.Name, n.Pick.Level, n.Pick.Number, n.Pick.Rect, n.Pick.Label,
+                    new SpriteImage(n.Name, LossyPicture.Crop(decoded, n.Pick.Rect), SliceBorder.None, 0, 1), n.Icon)).ToList();
+            if (step == Qualities.Length - 1 || pieces.All(p => PieceFit.Fits(p, shown)))
+                return new DrawnMap(family, id, kind, new SpriteImage(PieceLevels.PictureName(family, id), shown, SliceBorder.None, 0, 1), jpeg, layerJpeg, pieces);
+            shown.Dispose();
+            foreach (var piece in pieces) piece.Sprite.Dispose();
+        }
     }
+
+    // The picture shows at about three quarters of its size, where quality 65 leaves no ring or block even zoomed in,
+    // at two thirds of the bytes of 85. A map where that would seam a piece against the picture round it, or drown
+    // its subtlest change in the encoder's noise, takes the next step up (a few maps in sixty).
+    private static readonly int[] Qualities = [65, 75, LossyPicture.Quality];
 
     private sealed record Pick(Prop Prop, SKRectI Rect, int Level, int Number, string Label, Look? Original, Look Changed);
 
