@@ -53,6 +53,9 @@ public sealed class GameServicesPlatform
         debugLogEnabled = false;
     }
 
+    /// <summary>What the services call themselves on their own screens, in the device's language as those screens speak it.</summary>
+    public static string Name => DeviceLanguage.Pick("Game Services", "게임 서비스", "ゲームサービス");
+
     /// <summary>The configuration installed.</summary>
     public GameServicesConfig Config { get; }
 

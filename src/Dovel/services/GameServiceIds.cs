@@ -32,6 +32,6 @@ public static class GameServiceIds
     /// <summary>The hidden-picture leaderboard (the open stage's number).</summary>
     public const string leaderboardHide = "leaderboard_hide_stage";
 
-    /// <summary>The name of the game-services platform, as its own screens call it.</summary>
-    public const string ServiceName = "Game Services";
+    /// <summary>The name of the game-services platform, as its own screens call it (in the device's language).</summary>
+    public static string ServiceName => Dovel.Sdk.GameServices.GameServicesPlatform.Name;
 }

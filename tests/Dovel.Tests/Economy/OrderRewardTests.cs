@@ -77,6 +77,34 @@ public sealed class OrderRewardTests : LobbyTest, IDisposable
     }
 
     [Fact]
+    public void A_taken_step_shows_its_goods_whole_under_a_veil_with_the_check_on_a_corner()
+    {
+        Account.ADOrderReward = 6;
+        var popup = Open();
+        foreach (var step in popup.rewardItemList)
+        {
+            Assert.True(step.obj_get!.ActiveInHierarchy && step.img_reward_item!.SceneObject.ActiveInHierarchy);
+            var cell = step.obj_get.Parent!.Transform;
+            var veil = step.obj_get.Find("cover")!.Transform;
+            Assert.Equal(Area(cell), Area(veil), 1f);
+            // A check over the middle of the goods hides most of a picture and leaves its edges showing beside it.
+            var goods = step.img_reward_item.Transform;
+            var check = step.obj_get.Find("stamp")!.Transform;
+            Assert.True(Overlap(goods, check) <= 0.1f * Area(goods), $"the check covers {Overlap(goods, check) / Area(goods):P0} of the goods");
+        }
+    }
+
+    private static float Area(Dovel.Engine.Scene.Transform t) => Overlap(t, t);
+
+    private static float Overlap(Dovel.Engine.Scene.Transform a, Dovel.Engine.Scene.Transform b)
+    {
+        var (aMin, aMax, bMin, bMax) = (a.TransformPoint(a.Rect.Min), a.TransformPoint(a.Rect.Max), b.TransformPoint(b.Rect.Min), b.TransformPoint(b.Rect.Max));
+        var w = Math.Min(aMax.X, bMax.X) - Math.Max(aMin.X, bMin.X);
+        var h = Math.Min(aMax.Y, bMax.Y) - Math.Max(aMin.Y, bMin.Y);
+        return w > 0 && h > 0 ? w * h : 0f;
+    }
+
+    [Fact]
     public void Each_step_waits_for_its_cool_down_which_outlasts_the_popup_and_follows_the_device_clock()
     {
         var row1 = QVDataManager.Instance.Getprogressive_adsRow(1)!;

@@ -70,6 +70,25 @@ public sealed class ShareRankingTests : OnlinePopupTest
         Assert.Equal(Text(GeneralShare.SubjectText) + "\n" + OutsideLink.ShareAddress(OutsideLink.StoreRow), Clipboard.Text);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.Korean, "게임 서비스")]
+    [InlineData(SystemLanguage.Japanese, "ゲームサービス")]
+    [InlineData(SystemLanguage.English, "Game Services")]
+    [InlineData(SystemLanguage.Other, "Game Services")]
+    public void The_game_services_popup_is_titled_with_the_services_name_in_the_device_s_language(SystemLanguage device, string title)
+    {
+        var was = Application.SystemLanguage;
+        Application.SystemLanguage = device;
+        try
+        {
+            Assert.Equal(title, Open<PopupRanking>().text_title!.Text);
+        }
+        finally
+        {
+            Application.SystemLanguage = was;
+        }
+    }
+
     [Fact]
     public void Signed_out_the_leaderboard_button_signs_in_once_and_then_opens_the_screen_without_another_tap()
     {

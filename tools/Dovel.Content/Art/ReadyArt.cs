@@ -27,7 +27,7 @@ public static class ReadyArt
             yield return Pointer($"ready_deco_{suffix}", tone);
             yield return Cell($"ready_cell_clear_{suffix}", tone, lit: false);
             yield return Cell($"ready_cell_current_{suffix}", Palette.Gold, lit: true);
-            yield return Cell($"ready_cell_locked_{suffix}", new Tone(new SKColor(0xF4, 0xEA, 0xDC), new SKColor(0xE6, 0xD6, 0xC2), new SKColor(0xCC, 0xB8, 0xA0), new SKColor(0xB0, 0x98, 0x80)), lit: false);
+            yield return LockedCell($"ready_cell_locked_{suffix}");
         }
     }
 
@@ -116,14 +116,48 @@ public static class ReadyArt
     private static SpriteImage Cell(string name, Tone tone, bool lit)
     {
         const int w = 200, h = 84;
+        var bmp = Painter.Render(w, h, c => CellBody(c, w, h, tone, lit));
+        return new SpriteImage(name, bmp, new SliceBorder(36, 30, 36, 34));
+    }
+
+    /// <summary>How far from its right edge a locked cell's padlock is centred: where an open cell shows its stars.</summary>
+    public const int LockFromRight = 96;
+
+    // A stage not yet open: a paler cell with a padlock where an open cell shows its stars, in the brown of the
+    // locked number. The lock sits inside the right slice border, so it keeps its shape however wide the cell is.
+    private static SpriteImage LockedCell(string name)
+    {
+        const int w = 280, h = 84;
+        var tone = new Tone(new SKColor(0xF4, 0xEA, 0xDC), new SKColor(0xE6, 0xD6, 0xC2), new SKColor(0xCC, 0xB8, 0xA0), new SKColor(0xB0, 0x98, 0x80));
         var bmp = Painter.Render(w, h, c =>
         {
-            using var shape = Painter.RoundRect(new SKRect(4, 4, w - 4, h - 8), 30);
-            Painter.Shadow(c, shape, 3, 2.5f);
-            Painter.Stroke(c, shape, 4, tone.Outline);
-            Painter.FillVertical(c, shape, tone.Light, tone.Mid);
-            Painter.Gloss(c, shape, new SKRect(16, 8, w - 16, 34), 12, lit ? (byte)0xB0 : (byte)0x70, 0x08);
+            CellBody(c, w, h, tone, lit: false);
+            Padlock(c, w - LockFromRight, (h - 4) / 2f, new SKColor(190, 136, 99));
         });
-        return new SpriteImage(name, bmp, new SliceBorder(36, 30, 36, 34));
+        return new SpriteImage(name, bmp, new SliceBorder(36, 30, LockFromRight + 44, 34));
+    }
+
+    private static void CellBody(SKCanvas c, int w, int h, Tone tone, bool lit)
+    {
+        using var shape = Painter.RoundRect(new SKRect(4, 4, w - 4, h - 8), 30);
+        Painter.Shadow(c, shape, 3, 2.5f);
+        Painter.Stroke(c, shape, 4, tone.Outline);
+        Painter.FillVertical(c, shape, tone.Light, tone.Mid);
+        Painter.Gloss(c, shape, new SKRect(16, 8, w - 16, 34), 12, lit ? (byte)0xB0 : (byte)0x70, 0x08);
+    }
+
+    // A padlock about 32 x 40 centred on (x, y): the shackle over a rounded body with its keyhole.
+    private static void Padlock(SKCanvas c, float x, float y, SKColor color)
+    {
+        using var shackle = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = color };
+        c.DrawArc(new SKRect(x - 10, y - 20, x + 10, y), 180, 180, false, shackle);
+        c.DrawLine(x - 10, y - 10, x - 10, y - 2, shackle);
+        c.DrawLine(x + 10, y - 10, x + 10, y - 2, shackle);
+        using var body = Painter.RoundRect(new SKRect(x - 16, y - 4, x + 16, y + 20), 6);
+        Painter.Fill(c, body, color);
+        using var hole = Painter.Circle(x, y + 5, 4);
+        Painter.Fill(c, hole, new SKColor(0xF4, 0xEA, 0xDC));
+        using var slot = Painter.RoundRect(new SKRect(x - 1.5f, y + 6, x + 1.5f, y + 14), 1.5f);
+        Painter.Fill(c, slot, new SKColor(0xF4, 0xEA, 0xDC));
     }
 }

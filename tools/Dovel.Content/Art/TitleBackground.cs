@@ -77,7 +77,9 @@ public static class TitleBackground
 
     private static void Clouds(SKCanvas c, Dice dice)
     {
-        (float X, float Y, float S)[] clouds = [(110, 150, 0.9f), (600, 110, 0.75f), (640, 420, 1.1f), (80, 520, 0.8f), (380, 700, 0.6f), (560, 760, 0.7f)];
+        // The low clouds stay above the gap between the lobby's two mode panels, which draw over this picture: a
+        // cloud's flat base showing through that gap read as a stray bar.
+        (float X, float Y, float S)[] clouds = [(110, 150, 0.9f), (600, 110, 0.75f), (640, 420, 1.1f), (80, 520, 0.8f), (380, 700, 0.6f), (560, 650, 0.7f)];
         foreach (var (x, y, s) in clouds) Cloud(c, x + dice.Range(-10, 10), y, s, (byte)(y > 600 ? 0xD8 : 0xFF));
     }
 

@@ -77,8 +77,9 @@ public static class AdRewardPopups
     private static Ui Title(string name, string text) =>
         Kit.Label(name, text, 40, Kit.TextLight, bestFit: true, outline: "#A0522D88").Stretch();
 
-    // One step: its number, the goods and amount on a cell, the arrow of a step not yet taken and the stamp of a
-    // taken one, which covers the goods.
+    // One step: its number, the goods and amount on a cell, the arrow of a step not yet taken and, on a taken one, a
+    // veil that dims the whole cell with a check on its corner (a check over the goods left the edges of a goods
+    // picture showing beside it, as if a stray mark).
     private static Ui Step(string name, int number) =>
         Ui.Object(name).Size(184, 210).Add(
             Kit.Image("bg", "panel_item", sliced: true, raycast: false).Stretch(),
@@ -90,7 +91,10 @@ public static class AdRewardPopups
             Kit.Text("text_num", 0, "x1", 32, "#D43E76FF", bestFit: true, outline: "#FFFFFFFF").Size(160, 46).At(0, -64),
             Ui.Object("box_get").Stretch().Inactive().Add(
                 Kit.Image("cover", "panel_inner", "#FFFFFFB0", sliced: true, raycast: false).Stretch(),
-                Kit.Image("stamp", "step_check", raycast: false).Size(100, 100).At(0, 10)));
+                Kit.Image("stamp", "step_check", raycast: false).Size(64, 64).At(TakenCheckX, TakenCheckY)));
+
+    /// <summary>Where a taken step's check sits on its cell: the top right corner, opposite the step's number.</summary>
+    public const float TakenCheckX = 62, TakenCheckY = 78;
 
     private static readonly string[] ItemIcons = ["icon_coin", "icon_heart", "icon_add_time", "icon_shield", "icon_combo_time", "icon_hint", "icon_stop"];
 

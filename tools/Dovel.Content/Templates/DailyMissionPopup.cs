@@ -62,22 +62,21 @@ public static class DailyMissionPopup
                 Kit.Text("text_reward", 0, "", 28, Kit.TextLight, bestFit: true, outline: Brown).Size(176, 52).At(-22, -52)),
             Kit.Text("text_clear", MissionPopups.AllDoneText, "All done for today!", 24, Kit.TextLight, bestFit: true, outline: Brown).Size(176, 90).At(190, -8).Inactive());
 
+    // As the daily missions' rows: the line over the whole row, the gauge, the coins and the state under it.
     private static Ui DailyRow(string name) =>
         Kit.Image(name, "panel_item", sliced: true).Size(600, 150).Add(
-            Kit.Text("text", 0, "", 26, Kit.TextDark, "MiddleLeft", bestFit: true).Pivot(0, 0.5f).Size(420, 44).At(-280, 38),
-            Ui.Object("gauge").Size(300, 32).At(-130, -30).With("CanvasGroup").Add(
+            Kit.Text("text", 0, "", 26, Kit.TextDark, "MiddleLeft", bestFit: true).Pivot(0, 0.5f).Size(560, 44).At(-280, 36),
+            Ui.Object("gauge").Size(280, 32).At(-140, -30).With("CanvasGroup").Add(
                 Kit.Image("frame", "gauge_frame", sliced: true, raycast: false).Stretch(),
                 Ui.Object("gauge_full").Stretch(5, 5, 5, 5).With("Image",
                     ("sprite", "gauge_fill_sky"), ("type", "Filled"), ("fillMethod", "Horizontal"), ("fillAmount", 0f), ("raycastTarget", false))),
-            Kit.Text("text_num", 0, "0/3", 22, Kit.TextLight, bestFit: true, outline: "#5A3A2EFF").Size(110, 30).At(-130, -30),
-            Kit.Image("coin", "icon_coin", raycast: false).Size(40, 40).At(44, -30),
-            Kit.Text("text_coin", 0, "x100", 26, Brown, "MiddleLeft", bestFit: true).Pivot(0, 0.5f).Size(80, 38).At(68, -30),
-            Kit.Image("box_off", "btn_gray", sliced: true, raycast: false).Size(150, 76).At(212, 0).Add(
-                Kit.Text("text", InProgressWord, "In progress", 30, Kit.TextLight, bestFit: true, outline: "#00000055").Stretch(16, 12, 16, 10)),
-            Kit.Image("box_on", "panel_inner", sliced: true, raycast: false).Size(166, 92).At(212, 0).Inactive().Add(
-                Kit.Button("btn", "btn_green", "Claim", 150, 76, captionId: ClaimWord),
-                Kit.Image("btn_clear", "btn_sky", sliced: true, raycast: false).Size(150, 76).Inactive().Add(
-                    Kit.Text("text", DoneWord, "Done", 30, Kit.TextLight, bestFit: true, outline: "#00000055").Stretch(16, 12, 16, 10))));
+            Kit.Text("text_num", 0, "0/3", 22, Kit.TextLight, bestFit: true, outline: "#5A3A2EFF").Size(110, 30).At(-140, -30),
+            Kit.Image("coin", "icon_coin", raycast: false).Size(40, 40).At(24, -30),
+            Kit.Text("text_coin", 0, "x100", 26, Brown, "MiddleLeft", bestFit: true).Pivot(0, 0.5f).Size(80, 38).At(48, -30),
+            MissionPopups.StateButton("box_off", "btn_gray", "In progress", InProgressWord, button: false).At(MissionPopups.StateX, -30),
+            Kit.Image("box_on", "panel_inner", sliced: true, raycast: false).Size(MissionPopups.StateWidth + 16, MissionPopups.StateHeight + 16).At(MissionPopups.StateX, -30).Inactive().Add(
+                MissionPopups.StateButton("btn", "btn_green", "Claim", ClaimWord, button: true),
+                MissionPopups.StateButton("btn_clear", "btn_sky", "Done", DoneWord, button: false).Inactive()));
 
     // A card face: the picture in its frame, the grade stars under it and the skill icons on its corner, by the paths
     // the rows look them up at ("card/card_image", "star", "card_ability").
@@ -101,11 +100,9 @@ public static class DailyMissionPopup
     // The three buttons of a special row: in progress, claim and taken.
     private static Ui[] Buttons(float x, float y, float width, float height, int getId, string getText) =>
     [
-        Kit.Image("btn_default", "btn_gray", sliced: true, raycast: false).Size(width, height).At(x, y).Add(
-            Kit.Text("text", InProgressWord, "In progress", 28, Kit.TextLight, bestFit: true, outline: "#00000055").Stretch(14, 10, 14, 8)),
-        Kit.Button("btn_get", "btn_green", getText, width, height, captionId: getId).At(x, y).Inactive(),
-        Kit.Image("btn_clear", "btn_sky", sliced: true, raycast: false).Size(width, height).At(x, y).Inactive().Add(
-            Kit.Text("text", DoneWord, "Done", 28, Kit.TextLight, bestFit: true, outline: "#00000055").Stretch(14, 10, 14, 8)),
+        MissionPopups.StateButton("btn_default", "btn_gray", "In progress", InProgressWord, button: false, width, height).At(x, y),
+        MissionPopups.StateButton("btn_get", "btn_green", getText, getId, button: true, width, height).At(x, y).Inactive(),
+        MissionPopups.StateButton("btn_clear", "btn_sky", "Done", DoneWord, button: false, width, height).At(x, y).Inactive(),
     ];
 
     private static Ui Special() =>
@@ -130,10 +127,11 @@ public static class DailyMissionPopup
                 Kit.Image("default_base", "panel_item", sliced: true, raycast: false).Stretch(),
                 Kit.Image("clear_base", "panel_inner", "#D8F3D2FF", sliced: true, raycast: false).Stretch().Inactive(),
                 .. Card(-236, 10, 76, 100),
-                Kit.Text("text", 0, "", 22, Kit.TextDark, "MiddleLeft", bestFit: true).Pivot(0, 0.5f).Size(330, 56).At(-182, 30),
+                // The line over the row right of the card, the gauge and the state button under it.
+                Kit.Text("text", 0, "", 22, Kit.TextDark, "MiddleLeft", bestFit: true).Pivot(0, 0.5f).Size(460, 56).At(-182, 30),
                 Gauge("gauge_default", "gauge_fill_sky", "text_num", 250, 30).At(-57, -34),
                 Gauge("gauge_clear", "gauge_fill_green", "text_num", 250, 30, 1f).At(-57, -34).Inactive(),
-                .. Buttons(212, 0, 140, 72, ClaimWord, "Claim"),
+                .. Buttons(197, -34, MissionPopups.StateWidth, 60, ClaimWord, "Claim"),
             ]);
 
     private static Ui FinalReward() =>

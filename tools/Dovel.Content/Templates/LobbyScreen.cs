@@ -61,7 +61,7 @@ public static class LobbyScreen
             Counter("Top_coin", "icon_coin", heart: false, tag: "EVENT").Anchor(0.5f, 1).At(-38, -62),
             Counter("Top_Ticket_icon", "icon_ticket", heart: false, tag: null).Anchor(0.5f, 1).At(172, -62),
             Kit.IconButton("setting_icon", "icon_setting", 68).Anchor(0.5f, 1).At(312, -62),
-            Title("text_title", SubtitleKr, "다른 그림 찾기"),
+            Title("text_title", SubtitleKr, "틀린 그림 찾기"),
             Title("text_title_En", SubtitleEn, "Spot the Difference"));
 
     // One counter: "base" is the frame button with the label and plus, "base/icon" the icon button; hearts carry

@@ -52,27 +52,44 @@ public static class MissionPopups
                     Kit.Image("coin", "icon_coin", raycast: false).Size(44, 44).At(-44, 30),
                     Kit.Text("text_coin_num", 0, "x150", 28, Kit.TextLight, bestFit: true, outline: "#A94D12FF").Size(96, 40).At(22, 30),
                     Kit.Text("text_reward", ClaimRewardText, "Claim Reward!", 24, Kit.TextLight, bestFit: true, outline: "#A94D12FF").Size(176, 44).At(0, -26).Inactive(),
-                    Kit.Text("text", CompleteEveryText, "Complete every mission to claim", 17, Kit.TextLight, bestFit: true, outline: "#A94D12FF").Size(176, 52).At(0, -26))),
+                    // Inside the plate's gloss: the longest language takes two lines there.
+                    Kit.Text("text", CompleteEveryText, "Complete every mission to claim", 18, Kit.TextLight, bestFit: true, outline: "#A94D12FF").Size(160, 60).At(0, -28))),
             Kit.Image("misson_take", "star_on", raycast: false).Size(76, 76).At(270, 74).Inactive());
 
+    // The mission's line over the whole row, and under it the gauge, the coins and the state button.
     private static Ui MissionRow(string name) =>
         Kit.Image(name, "panel_item", sliced: true).Size(600, 150).With("MissionBox").Add(
-            Kit.Text("text", 0, "", 26, Kit.TextDark, "MiddleLeft", bestFit: true).Pivot(0, 0.5f).Size(420, 44).At(-280, 38),
-            Ui.Object("gauge").Size(300, 32).At(-130, -30).Add(
+            Kit.Text("text", 0, "", 26, Kit.TextDark, "MiddleLeft", bestFit: true).Pivot(0, 0.5f).Size(560, 44).At(-280, 36),
+            Ui.Object("gauge").Size(280, 32).At(-140, -30).Add(
                 Kit.Image("frame", "gauge_frame", sliced: true, raycast: false).Stretch(),
                 Ui.Object("gauge_full").Stretch(5, 5, 5, 5).With("Image",
                     ("sprite", "gauge_fill_sky"), ("type", "Filled"), ("fillMethod", "Horizontal"), ("fillAmount", 0f), ("raycastTarget", false)),
                 Ui.Object("gauge_done").Stretch(5, 5, 5, 5).Inactive().With("Image",
                     ("sprite", "gauge_fill_green"), ("type", "Filled"), ("fillMethod", "Horizontal"), ("fillAmount", 1f), ("raycastTarget", false))),
-            Kit.Text("text_num", 0, "0/3", 22, Kit.TextLight, bestFit: true, outline: "#5A3A2EFF").Size(110, 30).At(-130, -30),
-            Ui.Object("box").Size(120, 44).At(80, -30).Add(
+            Kit.Text("text_num", 0, "0/3", 22, Kit.TextLight, bestFit: true, outline: "#5A3A2EFF").Size(110, 30).At(-140, -30),
+            Ui.Object("box").Size(120, 44).At(60, -30).Add(
                 Kit.Image("coin", "icon_coin", raycast: false).Size(40, 40).At(-36, 0),
                 Kit.Text("text_coin", 0, "x100", 26, "#A94D12FF", "MiddleLeft", bestFit: true).Pivot(0, 0.5f).Size(80, 38).At(-12, 0)),
-            Ui.Object("btn").Size(150, 80).At(212, 0).Add(
-                Kit.Button("btn_off", "btn_gray", "In progress", 150, 76, captionId: InProgressWord),
-                Kit.Button("btn_clear", "btn_green", "Claim", 150, 76, captionId: ClaimWord).Inactive(),
-                Kit.Image("btn_done", "btn_sky", sliced: true, raycast: false).Size(150, 76).Inactive().Add(
-                    Kit.Text("text", DoneWord, "Done", 30, Kit.TextLight, bestFit: true, outline: "#00000055").Stretch(16, 12, 16, 10))));
+            Ui.Object("btn").Size(StateWidth, StateHeight).At(StateX, -30).Add(
+                StateButton("btn_off", "btn_gray", "In progress", InProgressWord, button: true),
+                StateButton("btn_clear", "btn_green", "Claim", ClaimWord, button: true).Inactive(),
+                StateButton("btn_done", "btn_sky", "Done", DoneWord, button: false).Inactive()));
+
+    /// <summary>Where a row's state button sits and how large it is: wide enough for every state's caption at full size.</summary>
+    public const float StateWidth = 176, StateHeight = 68, StateX = 202;
+
+    /// <summary>
+    /// A mission row's state (in progress, claim or done): the three share one caption size, so that a state never reads
+    /// smaller than the one before it.
+    /// </summary>
+    public static Ui StateButton(string name, string sprite, string caption, int captionId, bool button, float width = StateWidth, float height = StateHeight)
+    {
+        var face = Kit.Image(name, sprite, sliced: true, raycast: button).Size(width, height).Add(
+            Kit.Text("text", captionId, caption, StateCaptionSize, Kit.TextLight, bestFit: true, outline: "#00000055").Stretch(10, 10, 10, 6));
+        return button ? face.With("Button") : face;
+    }
+
+    public const int StateCaptionSize = 26;
 
     /// <summary>The claimable box breathes while its animator is on.</summary>
     public static AnimatorController BoxAnimator() => Clips.Controller(BoxController,

@@ -50,7 +50,7 @@ public static class TitleScene
         Ui.Object("PopupTitle").Stretch().With("Animator", ("controller", ControllerName)).Inactive().Add(
             Kit.Image("background", "title_bg").Stretch().With("Button"),
             Ui.Object("title").Size(600, 400).At(0, LogoY).With("CanvasGroup").Add(
-                TitleLogo("kr_title_logo", "다른 그림 찾기"),
+                TitleLogo("kr_title_logo", "틀린 그림 찾기"),
                 TitleLogo("en_title_logo", "Spot the Difference"),
                 TitleLogo("JP_title_logo", "まちがい探し")),
             Kit.Image("gauge", "gauge_frame", sliced: true).Size(520, 52).Anchor(0.5f, 0).At(0, 190).With("CanvasGroup").Add(

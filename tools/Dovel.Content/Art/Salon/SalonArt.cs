@@ -100,6 +100,9 @@ public static class SalonArt
         return right < left ? SKRect.Create(0, 0, bitmap.Width, bitmap.Height) : new SKRect(left, top, right + 1, bottom + 1);
     }
 
+    /// <summary>Where the style room's plant starts, in pixels of its 720-pixel-wide picture (its leaves reach 14 further left).</summary>
+    public const float StyleRoomPlantLeft = 632;
+
     /// <summary>A salon room: striped wallpaper, a bulb mirror, shelves of bottles, a plant and a wooden floor.</summary>
     private static SpriteImage Room(string name, SKColor wall, SKColor stripe, bool window) =>
         new(name, Painter.Render(720, 1280, c =>
@@ -143,7 +146,8 @@ public static class SalonArt
                 using var bottle = Painter.RoundRect(new SKRect(sx + 14 + i * 50, 530 + (i % 2) * 14, sx + 50 + i * 50, 600), 10);
                 Painter.GlossyShape(c, bottle, bottles[i], 3);
             }
-            var px = window ? 60f : 560f;
+            // In the style room the plant stands at the right edge, clear of the caption the room shows over its floor.
+            var px = window ? 60f : StyleRoomPlantLeft;
             using (var pot = Painter.RoundRect(new SKRect(px, 790, px + 100, 890), 18, 30)) Painter.GlossyShape(c, pot, Palette.Orange, 3.5f);
             foreach (var (dx, dy, r) in new[] { (20f, 760f, 30f), (80f, 750f, 32f), (50f, 720f, 36f), (10f, 710f, 24f), (92f, 706f, 24f) })
                 using (var leaf = Painter.Circle(px + dx, dy, r)) Painter.GlossyShape(c, leaf, Palette.Green, 3);

@@ -15,6 +15,8 @@ public static class StyleUpTemplate
     public const string ControllerName = "styleup_animator";
     public const string CharControllerName = "styleup_char_animator";
     private const string Root = "AnimationRoot";
+    /// <summary>The width of the caption over the room's floor, which keeps it clear of the plant at the room's right edge.</summary>
+    public const float HintWidth = 480;
 
     public static Ui Create() =>
         Ui.Object("PopupStyleUp").Stretch().Inactive()
@@ -38,7 +40,8 @@ public static class StyleUpTemplate
                     Ui.Object("guest").Add(GuestArt.Character("SkeletonCharacter"))),
                 Ui.Object("styleUp").Stretch().Add(
                     Ui.Object("steps").Anchor(0.5f, 1).At(0, -190).Add(Step(1, -110, "style_step_hair"), Step(2, 0, "style_step_dress"), Step(3, 110, "style_step_acc")),
-                    Kit.Text("hint", 62102, "Pick one to try it on!", 30, Kit.TextDark, bestFit: true).Size(620, 50).At(0, -200),
+                    // Between the shelf and the plant of the room's picture: a longer caption shrinks rather than run into the pot.
+                    Kit.Text("hint", 62102, "Pick one to try it on!", 30, Kit.TextDark, bestFit: true).Size(HintWidth, 50).At(0, -200),
                     Ui.Object("boxes").At(0, -340).Add(Box(0, -225), Box(1, 0), Box(2, 225)),
                     Kit.Button("btn_select", "btn_pink", "Style it!", 320, 104, captionId: 62103).At(0, -530)),
                 Kit.Image("nextBg", null, "#00000000").Stretch().With("Button").Inactive(),
@@ -50,9 +53,10 @@ public static class StyleUpTemplate
                     .With("VideoPlayer")
                     .With("VideoManager", ("VideoPlayer", $"{Root}/video"), ("Background", $"{Root}/video/Background"), ("Screen", $"{Root}/video/Background/frame/Screen"))
                     .Add(Kit.Image("Background", "bg_dim", "#1E1428D0", sliced: true).Stretch(-4, -4, -4, -4).Inactive().Add(
-                        // The square clip fills the frame up to an even border on every side.
+                        // The square clip fills the frame up to an even border on every side: the frame's face stands
+                        // a little above its middle (its lip and shadow hang below), and so does the clip.
                         Kit.Image("frame", "panel_popup", sliced: true, raycast: false).Size(600, 600).At(0, 40).Add(
-                            Kit.Image("Screen", null, raycast: false).Size(540, 540)),
+                            Kit.Image("Screen", null, raycast: false).Size(532, 532).At(0, 6)),
                         Kit.Image("salon_sparkle", "salon_sparkle", raycast: false).Size(90, 90).At(250, 320)))));
 
     private static Ui Step(int n, float x, string sprite) =>
