@@ -19,12 +19,22 @@ public sealed class ArchiveShelf : IAssetResolver, IDisposable
     public static ArchiveShelf OpenFolders(params string[] folders)
     {
         var shelf = new ArchiveShelf();
-        foreach (var path in folders.SelectMany(f => Directory.GetFiles(f).Order(StringComparer.Ordinal)))
+        var paths = folders.SelectMany(f => Directory.GetFiles(f).Order(StringComparer.Ordinal))
+            .Where(path => Path.GetExtension(path) is not (".manifest" or ".json")).ToArray();
+        // Each archive's index is read on a worker (the game's folder holds some 150, a fifth of a second one after
+        // another), then the shelf takes them in order: look-ups and the log read as if opened one by one.
+        var opened = new object[paths.Length];
+        Parallel.For(0, paths.Length, i =>
         {
-            if (Path.GetExtension(path) is ".manifest" or ".json") continue;
-            try { shelf.archives.Add(new ArchiveAssets(ArchiveFile.Open(path), shelf)); }
-            catch (ArchiveException e)
+            try { opened[i] = ArchiveFile.Open(paths[i]); }
+            catch (ArchiveException e) { opened[i] = e; }
+        });
+        foreach (var archive in opened)
+        {
+            if (archive is ArchiveFile file) shelf.archives.Add(new ArchiveAssets(file, shelf));
+            else
             {
+                var e = (ArchiveException)archive;
                 shelf.skipped.Add(e.Message);
                 Log.Warning($"Archive skipped: {e.Message}");
             }

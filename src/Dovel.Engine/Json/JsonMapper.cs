@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -63,6 +65,33 @@ public static class JsonMapper
         try { document = JsonDocument.Parse(json); }
         catch (JsonException e) { throw new JsonException($"Cannot overwrite a {target.GetType().Name} from JSON: {e.Message}", e); }
         using (document) Overwrite(document.RootElement, target, fields);
+    }
+
+    /// <summary>
+    /// Writes and reads back a sample of the record type <paramref name="type"/> that holds one item in each of its
+    /// lists, all the way down, so that the reader's contracts for the type and everything it holds are made before
+    /// its first real text: the first read of a deep record takes about a tenth of a second, which a worker can take
+    /// while the main thread does other work. A type the sample cannot be made or read for is left as it is.
+    /// </summary>
+    public static void WarmUp(Type type)
+    {
+        try { FromJson(ToJson(Sample(type, depth: 0)), type); }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or MissingMethodException) { }
+    }
+
+    private static object Sample(Type type, int depth)
+    {
+        var sample = Activator.CreateInstance(type)!;
+        if (depth >= 8) return sample;
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (field.IsDefined(typeof(JsonIgnoreAttribute)) || !SerializedFields.IsList(field.FieldType)) continue;
+            if (field.GetValue(sample) is not IList list) continue;
+            var item = field.FieldType.GetGenericArguments()[0];
+            if (item == typeof(string)) list.Add("");
+            else if (item.IsValueType || (!item.IsAbstract && item.GetConstructor(Type.EmptyTypes) is not null)) list.Add(Sample(item, depth + 1));
+        }
+        return sample;
     }
 
     /// <summary>Writes a record's public fields and properties as compact JSON.</summary>

@@ -1,6 +1,8 @@
+using Dovel.Engine.Animation;
 using Dovel.Engine.Assets;
 using Dovel.Engine.Graphics;
 using Dovel.Engine.Hosting;
+using Dovel.Engine.Json;
 using Dovel.Engine.Scene;
 using Dovel.Engine.Templates;
 using Dovel.Engine.Text;
@@ -37,7 +39,10 @@ public static class GameScene
             throw new BrokenInstallException($"The game's content is missing: there is no folder {folder}. "
                 + "Build it with \"dotnet run --project tools/Dovel.Content\" (./play.sh does), or install the game again.");
         // The component index, the face and each picture go to workers of their own; the template needs the index.
+        // The title's animator is the first controller read in a run, and the JSON reader's first controller costs
+        // more than the rest of the template: its contracts are made on a worker meanwhile.
         var index = Task.Run(() => ComponentTypes.Find(nameof(GlobalManager), out _));
+        Task.Run(() => JsonMapper.WarmUp(typeof(AnimatorController)));
         var read = ArchiveShelf.OpenFolder(folder);
         var font = Task.Run(() => read.Resolve(typeof(Font), "font_kr") as Font);
         var icon = read.Resolve(typeof(Sprite), "icon_dovel") as Sprite;

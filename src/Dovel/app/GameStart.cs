@@ -62,6 +62,7 @@ public sealed class GameStart
         Engine.Graphics.PictureDecoding.Ahead = decodeAhead;
         reading = Task.Run(() => GameScene.Read(folder, decodeAhead));
         WarmUpTables(AssetBundleUtility.BUNDLE_JSON_DATA_REAL_PATH);
+        WarmUpNetworkCheck();
     }
 
     /// <summary>Sets up the process (unless <see cref="Prepare"/> did) and opens the scene.</summary>
@@ -78,7 +79,15 @@ public sealed class GameStart
         return GameScene.Open(contents);
     }
 
-    private static int tablesWarmed;
+    private static int tablesWarmed, networkWarmed;
+
+    // The advert stand-in asks whether the device has a network as the chain starts; the first answer loads the
+    // system's network library (about 10 to 20 ms), which is done on a worker while the logo shows.
+    private static void WarmUpNetworkCheck()
+    {
+        if (Interlocked.Exchange(ref networkWarmed, 1) == 1) return;
+        Task.Run(System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable);
+    }
 
     // Once a process: the reader's contracts outlive any one game.
     private static void WarmUpTables(string folder)

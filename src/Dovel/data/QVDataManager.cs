@@ -63,7 +63,9 @@ public sealed partial class QVDataManager : QVSingletonForSceneObject<QVDataMana
     {
         if (_bLoadComplete) return;
         delegateLoadComplete = callback;
-        if (!LoadTables()) return;
+        var loaded = LoadTables();
+        DropParsedAhead();
+        if (!loaded) return;
         try
         {
             foreach (var table in Tables) table.Reflection();
@@ -167,19 +169,59 @@ public sealed partial class QVDataManager : QVSingletonForSceneObject<QVDataMana
 
     private T? ReLoadData<T>() where T : DataTableBase => LoadText<T>(AssetName<T>(variant: true));
 
+    // Tables the warm-up parsed, each with the text it was parsed from, until the start-up load takes them: a table
+    // whose text is the one the store hands that load is taken as it is, any other is parsed there.
+    private static readonly Dictionary<string, (string Text, DataTableBase Table)> parsedAhead = new(StringComparer.Ordinal);
+    private static bool parsedAheadTaken;
+
     /// <summary>
-    /// Reads every table's text into a copy that is thrown away, and indexes it: run on a worker while the logo
-    /// shows, it readies the JSON reader's contracts for the row types and compiles the index code, so the load of
-    /// the start-up chain does not pay for them. Texts that are missing or do not read are left to that load to report.
+    /// Reads and indexes every table's text, run on a worker while the logo shows: it readies the JSON reader's
+    /// contracts for the row types and compiles the index code, and keeps each table it parsed for the next load,
+    /// which then only reads the texts. Texts that are missing or do not read are left to that load to report.
     /// </summary>
     public static void WarmUpReader(Func<string, string?> readText)
     {
+        lock (parsedAhead) parsedAheadTaken = false;
         foreach (var field in typeof(QVDataManager).GetFields())
         {
             if (!field.FieldType.IsSubclassOf(typeof(DataTableBase))) continue;
-            if (readText(AssetName(field.FieldType, variant: false)) is not { } text) continue;
-            try { ((DataTableBase)JsonMapper.FromJson(text, field.FieldType)).Reflection(); }
-            catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException or DataTableException) { }
+            var name = AssetName(field.FieldType, variant: false);
+            if (readText(name) is not { } text) continue;
+            DataTableBase table;
+            try
+            {
+                table = (DataTableBase)JsonMapper.FromJson(text, field.FieldType);
+                table.Reflection();
+            }
+            catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException or DataTableException)
+            {
+                continue;
+            }
+            lock (parsedAhead)
+            {
+                if (parsedAheadTaken) return;
+                parsedAhead[name] = (text, table);
+            }
+        }
+    }
+
+    // The warm-up's table of that name when it was parsed from this very text; each is taken once.
+    private static T? TakeParsedAhead<T>(string assetName, string text) where T : DataTableBase
+    {
+        lock (parsedAhead)
+        {
+            if (!parsedAhead.Remove(assetName, out var ahead)) return null;
+            return string.Equals(ahead.Text, text, StringComparison.Ordinal) ? ahead.Table as T : null;
+        }
+    }
+
+    // After a load nothing more is kept until the next warm-up: one still running throws its tables away.
+    private static void DropParsedAhead()
+    {
+        lock (parsedAhead)
+        {
+            parsedAheadTaken = true;
+            parsedAhead.Clear();
         }
     }
 
@@ -203,7 +245,7 @@ public sealed partial class QVDataManager : QVSingletonForSceneObject<QVDataMana
         }
         try
         {
-            return JsonMapper.FromJson<T>(text);
+            return TakeParsedAhead<T>(assetName, text) ?? JsonMapper.FromJson<T>(text);
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException)
         {

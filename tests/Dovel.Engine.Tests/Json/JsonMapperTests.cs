@@ -158,4 +158,19 @@ public class JsonMapperTests
         Assert.Contains("\"name\":\"정원 \\\"봄\\\"\"", json);
         Assert.Equal(json, JsonMapper.ToJson(back));
     }
+
+    // A warm-up is a reader's cost paid early: it never throws, and records read afterwards read as before.
+    [Theory]
+    [InlineData(typeof(StageRow))]
+    [InlineData(typeof(Dovel.Engine.Animation.AnimatorController))]
+    [InlineData(typeof(string))]
+    [InlineData(typeof(Catalogue))]
+    public void A_warm_up_never_throws_and_leaves_reading_as_it_was(Type type)
+    {
+        JsonMapper.WarmUp(type);
+
+        var row = JsonMapper.FromJson<StageRow>("""{"index":4,"rewards":[{"type":2}]}""");
+        Assert.Equal(4, row.index);
+        Assert.Equal(2, Assert.Single(row.rewards).type);
+    }
 }

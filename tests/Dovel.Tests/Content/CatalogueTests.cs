@@ -148,6 +148,22 @@ public class CatalogueTests : StoreTest
     }
 
     [Fact]
+    public void An_asset_index_that_was_missing_when_the_side_was_set_up_is_read_by_a_later_build()
+    {
+        var content = new TestContent(ContentPath);
+        AssetStoreTests.Fill(content);
+        content.Write();
+        var path = Path.Combine(TestContent.ResourceFolder(ContentPath), "_manifestTotalInfo.json");
+        var index = File.ReadAllText(path);
+        File.Delete(path);
+        ResourceManager.Instance.Initialize();
+        Assert.True(RunSide(Data));
+        File.WriteAllText(path, index);
+        Assert.True(RunSide(Resources));
+        Assert.NotEmpty(Resources.AssetIndex);
+    }
+
+    [Fact]
     public void Catalogue_names_that_are_not_bare_names_are_refused()
     {
         StartStore(c => c.Resource("ui").AddText("btn", "btn.json", "b"));

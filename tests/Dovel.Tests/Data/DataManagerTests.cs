@@ -51,6 +51,17 @@ public class DataManagerTests : GameTest
     }
 
     [Fact]
+    public void The_load_takes_no_table_the_warm_up_parsed_from_another_text_than_the_store_hands_it()
+    {
+        var warmed = new TableFixture().With("stageD_a", "stageD", """{"id":1}""");
+        QVDataManager.WarmUpReader(warmed.Load);
+
+        var (data, loaded) = Load(new TableFixture());
+        Assert.True(loaded);
+        Assert.NotNull(data.GetstageDRow(2));
+    }
+
+    [Fact]
     public void A_second_load_after_a_finished_one_does_nothing_and_never_calls_its_callback()
     {
         var (data, _) = Load(new TableFixture());

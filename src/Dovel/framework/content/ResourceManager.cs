@@ -18,6 +18,7 @@ public sealed class ResourceManager : QVSingletonForSceneObject<ResourceManager>
         assetBundleLoaderJsonData.InitAssetBunleLoader();
         assetBundleLoaderResource = new AssetBundleLoaderResource();
         assetBundleLoaderResource.InitAssetBunleLoader();
+        assetBundleLoaderResource.ReadIndexAhead();
     }
 
     /// <summary>Same as <see cref="Initialize"/>.</summary>
