@@ -51,51 +51,56 @@ public static class ArtKit
     /// <summary>Packs every atlas into its archive as textures and sprites; returns all sprites (for the preview).</summary>
     public static IReadOnlyList<SpriteImage> AddTo(ContentBuild build)
     {
-        var all = new List<SpriteImage>();
-        foreach (var (archive, sprites) in Draw())
-        {
-            AddAtlas(build.Resource(archive), archive, sprites);
-            all.AddRange(sprites);
-        }
-        return all;
-    }
-
-    // A page in palette colour when that holds it closely, in full colour otherwise.
-    private static byte[] Encode(SKBitmap page, string what)
-    {
-        if (PalettePng.TryEncode(page) is { } palette) return palette;
-        using var png = page.Encode(SKEncodedImageFormat.Png, 100) ?? throw new ContentBuildException($"{what} could not be encoded as PNG");
-        return png.ToArray();
+        // The atlases are encoded side by side (choosing each page's palette is the slow part) and added in order.
+        var atlases = Draw();
+        var encoded = atlases.AsParallel().AsOrdered().Select(a => Encode(a.Archive, a.Sprites)).ToList();
+        for (var i = 0; i < atlases.Count; i++) Add(build.Resource(atlases[i].Archive), atlases[i].Archive, encoded[i]);
+        return [.. atlases.SelectMany(a => a.Sprites)];
     }
 
     /// <summary>
     /// Packs sprites into pages named "{atlas}_page{n}" and adds each page and sprite to the archive; a large opaque
     /// picture (a background, a card's illustration) gets a JPEG texture of its own, "{sprite}_picture".
     /// </summary>
-    public static void AddAtlas(ArchiveBuilder archive, string atlas, IReadOnlyList<SpriteImage> sprites)
+    public static void AddAtlas(ArchiveBuilder archive, string atlas, IReadOnlyList<SpriteImage> sprites) =>
+        Add(archive, atlas, Encode(atlas, sprites));
+
+    // An atlas's encoded textures: the pictures with a JPEG of their own, then the pages with the sprites in drawing order.
+    private sealed record EncodedAtlas(IReadOnlyList<(SpriteImage Sprite, byte[] Jpeg)> Pictures, IReadOnlyList<EncodedPage> Pages, IReadOnlyList<SpriteImage> OnPages);
+
+    private static EncodedAtlas Encode(string atlas, IReadOnlyList<SpriteImage> sprites)
     {
-        var pictures = new List<SpriteImage>();
+        var pictures = new List<(SpriteImage, byte[])>();
         foreach (var sprite in sprites.Where(LossyPicture.Suits))
+            if (LossyPicture.WorthJpeg(sprite.Bitmap, $"art kit sprite '{sprite.Name}'") is { } jpeg) pictures.Add((sprite, jpeg));
+        List<SpriteImage> onPages = [.. sprites.Except(pictures.Select(p => p.Item1))];
+        var pages = onPages.Count == 0 ? [] : PalettePages.Pack(onPages, bitmap => FullColour(bitmap, $"atlas '{atlas}'"));
+        return new EncodedAtlas(pictures, pages, onPages);
+    }
+
+    private static byte[] FullColour(SKBitmap page, string what)
+    {
+        using var png = page.Encode(SKEncodedImageFormat.Png, 100) ?? throw new ContentBuildException($"{what} could not be encoded as PNG");
+        return png.ToArray();
+    }
+
+    private static void Add(ArchiveBuilder archive, string atlas, EncodedAtlas encoded)
+    {
+        foreach (var (sprite, jpeg) in encoded.Pictures)
         {
-            var jpeg = LossyPicture.WorthJpeg(sprite.Bitmap, $"art kit sprite '{sprite.Name}'");
-            if (jpeg is null) continue;
-            pictures.Add(sprite);
             var texture = sprite.Name + "_picture";
             archive.AddTexture(texture, jpeg, $"art kit sprite '{sprite.Name}'");
             archive.AddSprite(sprite.Name, texture, new PixelRect(0, 0, sprite.Width, sprite.Height),
                 new Vector2(sprite.PivotX, sprite.PivotY), new SpriteBorder(0, 0, 0, 0), $"art kit sprite '{sprite.Name}'");
         }
-        sprites = [.. sprites.Except(pictures)];
-        if (sprites.Count == 0) return;
-        var (placements, pages) = AtlasPacker.Pack(sprites);
+        var pages = encoded.Pages;
         for (var page = 0; page < pages.Count; page++)
         {
             var texture = $"{atlas}_page{page}";
-            var onPage = placements.Where(p => p.Page == page).ToList();
-            using var bitmap = AtlasPacker.RenderPage(onPage, pages[page]);
-            archive.AddTexture(texture, Encode(bitmap, $"atlas '{atlas}' page {page}"), $"atlas '{atlas}' page {page}");
+            var onPage = pages[page].Placements;
+            archive.AddTexture(texture, pages[page].Png, $"atlas '{atlas}' page {page}");
             // Sprites go in in drawing order so the catalogues read like the kit's source.
-            foreach (var sprite in sprites)
+            foreach (var sprite in encoded.OnPages)
             {
                 var placed = onPage.FirstOrDefault(p => p.Sprite == sprite);
                 if (placed.Sprite == null) continue;

@@ -7,39 +7,40 @@ using Dovel.Content.Build;
 
 namespace Dovel.Content.Art;
 
-/// <summary>How far a quantized picture strays from its source, on premultiplied colour (0..255 a channel).</summary>
+/// <summary>How far a quantized picture strays from its source, on premultiplied colour (0..255 a channel, alpha
+/// counted twice).</summary>
 /// <param name="Mean">The mean absolute error of a channel over the pixels that show (alpha above 0).</param>
 /// <param name="Shift">
 /// The largest mean error of a channel over any 4x4 block: the colour an area takes on once the eye averages the
 /// diffusion's grain, so a tint, a step in a gradient or a lost highlight.
 /// </param>
-public readonly record struct PaletteError(double Mean, double Shift)
+/// <param name="Soft">
+/// The same over the blocks that are see-through throughout (glows, rays, shadows): a smooth fade shows a ring or
+/// an edge at far smaller steps than a painted surface does.
+/// </param>
+public readonly record struct PaletteError(double Mean, double Shift, double Soft)
 {
-    /// <summary>True when neither figure passes its bound.</summary>
-    public bool Within(PaletteError bound) => Mean <= bound.Mean && Shift <= bound.Shift;
+    /// <summary>True when no figure passes its bound.</summary>
+    public bool Within(PaletteError bound) => Excess(bound) <= 1;
+
+    /// <summary>How far past the bound the worst figure goes: 1 at the bound, above it beyond.</summary>
+    public double Excess(PaletteError bound) => Math.Max(Math.Max(Mean / bound.Mean, Shift / bound.Shift), Soft / bound.Soft);
 }
 
 /// <summary>
 /// Transparent pages (atlases, a stage's icons) as 8-bit palette PNG with an alpha table, about a third of the
-/// full-colour file, when the palette holds them closely enough; a page it would visibly change stays full colour.
-/// Both decode through the same PNG loaders to straight RGBA.
+/// full-colour file; <see cref="PalettePages"/> decides which sprites a palette holds closely enough. Both kinds decode
+/// through the same PNG loaders to straight RGBA.
 /// </summary>
 public static class PalettePng
 {
     /// <summary>
-    /// The error a page may take. Under two levels a channel on average hides in the grain; fourteen levels over a 4x4
-    /// area is where a step in a soft gradient, a tint or a lost flat colour (the dimming black turning brown) starts
-    /// to be seen in the window. The kit's busiest pages pass it and stay full colour.
+    /// The error a sprite may take on its page. The light error diffusion leaves a grain of a few levels that does not
+    /// show at the size sprites are drawn: three levels a channel on average. Fourteen levels over a 4x4 area is
+    /// where a step in a soft gradient, a tint or a lost flat colour (the dimming black turning brown) starts to be
+    /// seen in the window; a see-through fade shows a ring from about three levels of alpha, six as counted here.
     /// </summary>
-    public static readonly PaletteError Bound = new(Mean: 2.0, Shift: 14.0);
-
-    /// <summary>The page's palette PNG when it stays within <paramref name="bound"/> (by default <see cref="Bound"/>); null otherwise.</summary>
-    public static byte[]? TryEncode(SKBitmap page, PaletteError? bound = null)
-    {
-        var pixels = Straight(page);
-        var quantized = PaletteQuantizer.Quantize(pixels, page.Width, page.Height);
-        return Measure(pixels, quantized).Within(bound ?? Bound) ? Write(quantized) : null;
-    }
+    public static readonly PaletteError Bound = new(Mean: 3.0, Shift: 14.0, Soft: 6.0);
 
     /// <summary>The straight RGBA pixels (R in the low byte) of a bitmap, as its full-colour PNG would hold them.</summary>
     public static uint[] Straight(SKBitmap bitmap)
@@ -57,36 +58,44 @@ public static class PalettePng
         return pixels;
     }
 
-    /// <summary>How far <paramref name="quantized"/> strays from <paramref name="pixels"/> (straight RGBA).</summary>
-    public static PaletteError Measure(ReadOnlySpan<uint> pixels, QuantizedPicture quantized)
+    /// <summary>How far <paramref name="quantized"/> strays from <paramref name="pixels"/> (straight RGBA), over the whole
+    /// picture or over one rectangle of it.</summary>
+    public static PaletteError Measure(ReadOnlySpan<uint> pixels, QuantizedPicture quantized, SKRectI? area = null)
     {
-        int width = quantized.Width, height = quantized.Height;
+        var width = quantized.Width;
+        var within = area ?? new SKRectI(0, 0, width, quantized.Height);
         var shown = quantized.Palette.Select(PaletteQuantizer.Premul).ToArray();
         double total = 0;
         long counted = 0;
-        double shift = 0;
+        double shift = 0, soft = 0;
         const int block = 4;
         Span<double> drift = stackalloc double[4];
-        for (var by = 0; by < height; by += block)
-            for (var bx = 0; bx < width; bx += block)
+        for (var by = within.Top; by < within.Bottom; by += block)
+            for (var bx = within.Left; bx < within.Right; bx += block)
             {
                 drift.Clear();
                 var inBlock = 0;
-                for (var y = by; y < Math.Min(height, by + block); y++)
-                    for (var x = bx; x < Math.Min(width, bx + block); x++)
+                var seeThrough = true;
+                for (var y = by; y < Math.Min(within.Bottom, by + block); y++)
+                    for (var x = bx; x < Math.Min(within.Right, bx + block); x++)
                     {
                         var i = y * width + x;
                         var want = PaletteQuantizer.Premul(pixels[i]);
                         var got = shown[quantized.Indices[i]];
                         inBlock++;
                         for (var ax = 0; ax < 4; ax++) drift[ax] += got[ax] - want[ax];
+                        seeThrough &= pixels[i] >> 24 is > 0 and < 0xFF;
                         if (pixels[i] >> 24 == 0) continue;
                         counted++;
                         for (var ax = 0; ax < 4; ax++) total += Math.Abs(got[ax] - want[ax]);
                     }
-                for (var ax = 0; ax < 4; ax++) shift = Math.Max(shift, Math.Abs(drift[ax]) / inBlock);
+                for (var ax = 0; ax < 4; ax++)
+                {
+                    shift = Math.Max(shift, Math.Abs(drift[ax]) / inBlock);
+                    if (seeThrough) soft = Math.Max(soft, Math.Abs(drift[ax]) / inBlock);
+                }
             }
-        return new PaletteError(counted == 0 ? 0 : total / (counted * 4), shift);
+        return new PaletteError(counted == 0 ? 0 : total / (counted * 4), shift, soft);
     }
 
     /// <summary>The PNG file of a quantized picture: colour type 3, the alpha table cut after its last translucent entry.</summary>

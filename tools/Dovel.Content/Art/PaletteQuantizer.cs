@@ -28,10 +28,15 @@ public static class PaletteQuantizer
         if (pixels.Length != width * height) throw new ArgumentException("the pixels do not fill the picture", nameof(pixels));
         var counts = new Dictionary<uint, int>();
         var anyClear = false;
-        foreach (var p in pixels)
+        // Runs of one colour (flat fills, the clear gaps) are counted in one step.
+        for (var i = 0; i < pixels.Length;)
         {
+            var p = pixels[i];
+            var run = 1;
+            while (i + run < pixels.Length && pixels[i + run] == p) run++;
+            i += run;
             if (p >> 24 == 0) { anyClear = true; continue; }
-            counts[p] = counts.GetValueOrDefault(p) + 1;
+            System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(counts, p, out _) += run;
         }
         var budget = anyClear ? 255 : 256;
         var opaque = Group.Of(counts.Where(c => c.Key >> 24 == 0xFF));
@@ -54,17 +59,24 @@ public static class PaletteQuantizer
                 var p = pixels[i];
                 if (p >> 24 == 0) continue;
                 var group = p >> 24 == 0xFF ? opaque : translucent;
-                indices[i] = (byte)(group.First + group.Nearest(Premul(p)));
+                indices[i] = (byte)(group.First + group.NearestLevel(Premul(p)));
             }
         return new QuantizedPicture([.. palette], indices, width, height);
     }
 
-    /// <summary>The premultiplied colour of a straight RGBA pixel, each channel 0..255.</summary>
+    /// <summary>The premultiplied colour of a straight RGBA pixel, each colour channel 0..255.</summary>
+    /// <remarks>
+    /// Alpha counts <see cref="AlphaWeight"/> times: over a bright background a step in alpha shows as much as the same
+    /// step in every colour channel, and the faint ends of rays and glows must fade out as they were drawn instead
+    /// of stopping at an edge.
+    /// </remarks>
     internal static Vec Premul(uint p)
     {
         var a = (p >> 24) / 255f;
-        return new Vec((p & 0xFF) * a, ((p >> 8) & 0xFF) * a, ((p >> 16) & 0xFF) * a, p >> 24);
+        return new Vec((p & 0xFF) * a, ((p >> 8) & 0xFF) * a, ((p >> 16) & 0xFF) * a, (p >> 24) * AlphaWeight);
     }
+
+    internal const float AlphaWeight = 2;
 
     // Splits the two groups' boxes together, always the one holding the most squared error, until the palette is full.
     private static void SplitBoxes(Group translucent, Group opaque, int budget)
@@ -103,7 +115,7 @@ public static class PaletteQuantizer
                 var group = isOpaque ? opaque : translucent;
                 var want = Premul(p) + here[x + 1] * Diffusion;
                 want = want.Clamp(isOpaque);
-                var entry = group.Nearest(want);
+                var entry = group.NearestLevel(want);
                 indices[y * width + x] = (byte)(group.First + entry);
                 var error = want - group.Shown[entry];
                 if (isOpaque) error = error with { A = 0 };
@@ -132,8 +144,8 @@ public static class PaletteQuantizer
         // A premultiplied colour stays within what a pixel can hold: no channel above its alpha.
         public Vec Clamp(bool opaque)
         {
-            var a = opaque ? 255f : Math.Clamp(A, 1f, 254f);
-            return new Vec(Math.Clamp(R, 0, a), Math.Clamp(G, 0, a), Math.Clamp(B, 0, a), a);
+            var a = opaque ? 255f : Math.Clamp(A / AlphaWeight, 1f, 254f);
+            return new Vec(Math.Clamp(R, 0, a), Math.Clamp(G, 0, a), Math.Clamp(B, 0, a), a * AlphaWeight);
         }
     }
 
@@ -175,7 +187,9 @@ public static class PaletteQuantizer
         public (Box Low, Box High) Split(Box box)
         {
             var axis = WidestAxis(box);
-            Array.Sort(Order, box.Start, box.Count, Comparer<int>.Create((x, y) => Colours[x][axis].CompareTo(Colours[y][axis])));
+            var keys = new float[box.Count];
+            for (var i = 0; i < box.Count; i++) keys[i] = Colours[Order[box.Start + i]][axis];
+            keys.AsSpan().Sort(Order.AsSpan(box.Start, box.Count));
             double totalW = 0, totalS = 0;
             for (var i = box.Start; i < box.Start + box.Count; i++) { totalW += Weights[Order[i]]; totalS += Colours[Order[i]][axis] * Weights[Order[i]]; }
             double w = 0, s = 0, best = double.MinValue;
@@ -241,13 +255,28 @@ public static class PaletteQuantizer
             }
             Entries = [.. centres.Select(c => Straight(c, opaqueGroup))];
             Shown = [.. Entries.Select(Premul)];
+            _byLevel.Clear();
         }
 
         private static uint Straight(Vec c, bool opaque)
         {
-            var a = opaque ? 255 : Math.Clamp((int)MathF.Round(c.A), 1, 254);
+            var a = opaque ? 255 : Math.Clamp((int)MathF.Round(c.A / AlphaWeight), 1, 254);
             uint Channel(float v) => (uint)Math.Clamp((int)MathF.Round(v * 255f / a), 0, 255);
             return Channel(c.R) | Channel(c.G) << 8 | Channel(c.B) << 16 | (uint)a << 24;
+        }
+
+        private readonly Dictionary<uint, int> _byLevel = [];
+
+        // The nearest entry to the colour rounded to whole levels, remembered: a page holds far fewer distinct
+        // levels than pixels, and half a level never decides what the eye sees.
+        public int NearestLevel(Vec c)
+        {
+            static uint Level(float v) => (uint)Math.Clamp((int)MathF.Round(v), 0, 255);
+            var key = Level(c.R) | Level(c.G) << 8 | Level(c.B) << 16 | Level(c.A / AlphaWeight) << 24;
+            if (_byLevel.TryGetValue(key, out var entry)) return entry;
+            entry = Nearest(new Vec(key & 0xFF, (key >> 8) & 0xFF, (key >> 16) & 0xFF, (key >> 24) * AlphaWeight));
+            _byLevel[key] = entry;
+            return entry;
         }
 
         public int Nearest(Vec c)

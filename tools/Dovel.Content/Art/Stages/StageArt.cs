@@ -54,14 +54,8 @@ public static class StageArt
     {
         var icons = map.Pieces.Select(p => p.Icon).OfType<SpriteImage>().ToList();
         if (icons.Count == 0) return new Packed([], []);
-        var (placements, pages) = AtlasPacker.Pack(icons);
-        var encoded = new List<byte[]>();
-        for (var page = 0; page < pages.Count; page++)
-        {
-            using var bitmap = AtlasPacker.RenderPage(placements.Where(p => p.Page == page), pages[page]);
-            encoded.Add(PalettePng.TryEncode(bitmap) ?? Png(bitmap));
-        }
-        return new Packed(encoded, placements);
+        var pages = PalettePages.Pack(icons, Png);
+        return new Packed([.. pages.Select(p => p.Png)], [.. pages.SelectMany(p => p.Placements)]);
     }
 
     private static byte[] Png(SKBitmap bitmap)
