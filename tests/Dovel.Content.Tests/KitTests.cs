@@ -98,17 +98,24 @@ public class KitTests
     {
         var build = Sounds.Value;
         foreach (var archive in new[] { SoundKit.MusicArchive, SoundKit.EffectArchive })
-            foreach (var clip in build.Resource(archive).Assets)
+        {
+            var assets = build.Resource(archive).Assets;
+            var head = assets.SingleOrDefault(a => a.Info.Name == Dovel.Engine.Audio.VorbisHead.AssetName)?.Data;
+            Assert.True(archive == SoundKit.MusicArchive ? head is null : head is not null, $"{archive}'s shared head");
+            foreach (var clip in assets.Where(a => a.Info.Type == Dovel.Engine.Assets.AssetType.Audio))
             {
                 var extension = Path.GetExtension(clip.Info.Entry);
-                // Music is long enough for Vorbis to pay back its code books; an effect takes whichever is smaller.
-                Assert.Contains(extension, archive == SoundKit.MusicArchive ? [".ogg"] : new[] { ".ogg", ".qoa" });
-                var samples = Decode(clip.Data!, extension, out var rate);
+                // Music is long enough for Vorbis to pay back its code books; an effect's body shares the archive's
+                // one head and takes Vorbis or QOA, whichever is smaller.
+                Assert.Contains(extension, archive == SoundKit.MusicArchive ? [".ogg"] : new[] { Dovel.Engine.Audio.VorbisHead.BodyExtension, ".qoa" });
+                var headless = extension == Dovel.Engine.Audio.VorbisHead.BodyExtension;
+                var samples = Decode(headless ? Dovel.Engine.Audio.VorbisHead.Join(head!, clip.Data!) : clip.Data!, headless ? ".ogg" : extension, out var rate);
                 Assert.Equal(SampleBuffer.Rate, rate);
                 var peak = samples.Max(v => Math.Abs(v));
                 Assert.True(peak is > 1000f / 32768 and < 32000f / 32768, $"{clip.Info.Name} peaks at {peak * 32768:F0}");
                 if (archive == SoundKit.MusicArchive) Assert.InRange(samples.Length / (double)rate, 30, 90);
             }
+        }
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class ArchiveAssets
             (AssetType.Template, _) when type == typeof(Template) => Template.Load(name, Archive.ReadText(name), resolver ?? NoAssets.Instance),
             (AssetType.Skeleton, _) when type == typeof(SkeletonData) =>
                 SkeletonData.Load(name, Archive.ReadText(name), sprite => (resolver?.Resolve(typeof(Sprite), sprite) ?? Load(sprite, typeof(Sprite))) as Sprite),
-            (AssetType.Audio, _) when type == typeof(AudioClip) => AudioClip.FromFile(name, Archive.ReadBytes(name), Path.GetExtension(info.Entry)),
+            (AssetType.Audio, _) when type == typeof(AudioClip) => LoadClip(info),
             (_, _) when type == typeof(byte[]) => Archive.ReadBytes(name),
             _ => null,
         };
@@ -77,6 +77,21 @@ public sealed class ArchiveAssets
             return font;
         }
     }
+
+    private AudioClip LoadClip(AssetInfo info)
+    {
+        var extension = Path.GetExtension(info.Entry);
+        if (!extension.Equals(VorbisHead.BodyExtension, StringComparison.OrdinalIgnoreCase))
+            return AudioClip.FromFile(info.Name, Archive.ReadBytes(info.Name), extension);
+        if (!Archive.Contains(VorbisHead.AssetName))
+            throw new ArchiveException($"Archive '{Archive.FilePath}': clip '{info.Name}' is stored without its head, and the archive has no '{VorbisHead.AssetName}'.");
+        byte[] head;
+        lock (gate) head = vorbisHead ??= Archive.ReadBytes(VorbisHead.AssetName);
+        return AudioClip.FromFile(info.Name, VorbisHead.Join(head, Archive.ReadBytes(info.Name)), ".ogg");
+    }
+
+    // The shared head of the clips stored without one: read once, a few kilobytes.
+    private byte[]? vorbisHead;
 
     private Sprite LoadSprite(AssetInfo info)
     {

@@ -6,10 +6,10 @@ internal static class ArchiveNames
     /// <summary>The entry that holds the archive's asset index.</summary>
     public const string IndexEntry = "__index.json";
 
-    private static readonly string[] AudioExtensions = [".wav", ".ogg", ".mp3", ".qoa"];
+    private static readonly string[] AudioExtensions = [".wav", ".ogg", ".mp3", ".qoa", Audio.VorbisHead.BodyExtension];
 
     // Formats that are already compressed: deflating them again costs time and gains nothing.
-    private static readonly string[] StoredExtensions = [".png", ".jpg", ".jpeg", ".ogg", ".mp3", ".qoa", ArchiveWriter.BrotliSuffix];
+    private static readonly string[] StoredExtensions = [".png", ".jpg", ".jpeg", ".ogg", ".mp3", ".qoa", Audio.VorbisHead.BodyExtension, ArchiveWriter.BrotliSuffix];
 
     /// <summary>An asset name is a bare name: callers look assets up by it, so it may not look like a path.</summary>
     public static string? FindAssetNameProblem(string? name)

@@ -24,7 +24,7 @@ public sealed record AssetInfo(string Name, AssetType Type, string Entry)
         if (problem != null) return problem;
         if (!Enum.IsDefined(Type)) return $"asset '{Name}' has an unknown type {(int)Type}";
         if (Type == AssetType.Audio && !ArchiveNames.IsAudioEntry(Entry))
-            return $"audio asset '{Name}' has entry '{Entry}' without a .wav, .ogg or .mp3 extension";
+            return $"audio asset '{Name}' has entry '{Entry}' without an audio extension (.wav, .ogg, .mp3, .qoa, .vorbis)";
         return Type == AssetType.Sprite ? FindSpriteProblem() : null;
     }
 

@@ -37,6 +37,41 @@ public class ArchiveAssetsTests
     }
 
     [Fact]
+    public void A_clip_stored_without_its_head_loads_joined_to_the_archives_shared_head()
+    {
+        byte[] head = [.. "OggS"u8, 1, 2, 3], body = [.. "OggS"u8, 9, 8];
+        var writer = new ArchiveWriter();
+        writer.Add("hit", AssetType.Audio, "hit" + VorbisHead.BodyExtension, body);
+        writer.Add("tap", AssetType.Audio, "tap" + VorbisHead.BodyExtension, body);
+        var lonely = new ArchiveWriter();
+        lonely.Add("hit", AssetType.Audio, "hit" + VorbisHead.BodyExtension, body);
+        writer.Add(VorbisHead.AssetName, AssetType.Binary, VorbisHead.AssetName + ".bytes", head);
+        var path = Path.Combine(Path.GetTempPath(), $"clips-{Guid.NewGuid():N}");
+        var headless = path + "-headless";
+        writer.Save(path);
+        lonely.Save(headless);
+        try
+        {
+            using var file = ArchiveFile.Open(path);
+            var assets = new ArchiveAssets(file);
+            foreach (var name in new[] { "hit", "tap" })
+            {
+                var clip = (AudioClip)assets.Load(name, typeof(AudioClip))!;
+                Assert.Equal(AudioFormat.Ogg, clip.Format);
+                Assert.Equal([.. head, .. body], clip.Data);
+            }
+            using var alone = ArchiveFile.Open(headless);
+            var error = Assert.Throws<ArchiveException>(() => new ArchiveAssets(alone).Load("hit", typeof(AudioClip)));
+            Assert.Contains($"clip 'hit' is stored without its head, and the archive has no '{VorbisHead.AssetName}'", error.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+            File.Delete(headless);
+        }
+    }
+
+    [Fact]
     public void Two_opens_of_one_file_share_its_pages_and_a_file_written_anew_gets_its_own()
     {
         var path = Path.Combine(Path.GetTempPath(), $"kit-{Guid.NewGuid():N}");

@@ -1,10 +1,12 @@
 using Dovel.Content.Build;
+using Dovel.Engine.Audio;
 
 namespace Dovel.Content.Sound;
 
 /// <summary>
 /// Renders every music track and effect the catalogue names into the resource archives "sound_bgm" and
-/// "sound_effect" as Ogg Vorbis or, where smaller, QOA clips, and puts the catalogue "SoundInfo" into the data archive "jsoncommon".
+/// "sound_effect" as Ogg Vorbis (the effects without the head they share, held once) or, where smaller, QOA clips,
+/// and puts the catalogue "SoundInfo" into the data archive "jsoncommon".
 /// </summary>
 public static class SoundKit
 {
@@ -36,12 +38,16 @@ public static class SoundKit
         var music = SoundCatalogue.MusicNames.AsParallel().AsOrdered()
             .Select(n => (Name: n, Clip: Smaller(SongRenderer.Render(songs[n]), MusicQuality))).ToList();
         var effects = SoundCatalogue.EffectNames.AsParallel().AsOrdered()
-            .Select(n => (Name: n, Clip: Smaller(EffectRecipes[n](), EffectQuality))).ToList();
+            .Select(n => (Name: n, Clip: Headless(EffectRecipes[n](), EffectQuality))).ToList();
 
         var musicArchive = build.Resource(MusicArchive);
         foreach (var (name, clip) in music) musicArchive.AddAudio(name, clip.Data, clip.Extension, $"music track '{name}'");
         var effectArchive = build.Resource(EffectArchive);
         foreach (var (name, clip) in effects) effectArchive.AddAudio(name, clip.Data, clip.Extension, $"effect recipe '{name}'");
+        // One encoder setting gives every effect the same head, so the archive holds it once.
+        var heads = effects.Select(e => e.Clip.Head).OfType<byte[]>().DistinctBy(Convert.ToHexString).ToList();
+        if (heads.Count > 1) throw new ContentBuildException($"The effects' Vorbis heads differ ({heads.Count} kinds); they cannot share one.");
+        if (heads.Count == 1) effectArchive.AddBinary(VorbisHead.AssetName, heads[0], "the effects' shared Vorbis head");
         build.Data(ContentLayout.JsonCommonArchive).AddText(SoundCatalogue.AssetName, SoundCatalogue.Write(), "sound catalogue");
     }
 
@@ -54,5 +60,18 @@ public static class SoundKit
         var vorbis = VorbisWriter.Encode(buffer, quality);
         var qoa = QoaWriter.Encode(buffer);
         return vorbis.Length < qoa.Length ? (vorbis, ".ogg") : (qoa, ".qoa");
+    }
+
+    /// <summary>
+    /// The same choice for a clip whose archive holds the Vorbis head once: Vorbis is its body without the head
+    /// (returned beside it), so only a blink is still smaller as QOA.
+    /// </summary>
+    public static (byte[] Data, string Extension, byte[]? Head) Headless(SampleBuffer buffer, float quality)
+    {
+        var (vorbis, headLength) = VorbisWriter.EncodeWithHead(buffer, quality);
+        var qoa = QoaWriter.Encode(buffer);
+        return vorbis.Length - headLength < qoa.Length
+            ? (vorbis[headLength..], VorbisHead.BodyExtension, vorbis[..headLength])
+            : (qoa, ".qoa", null);
     }
 }

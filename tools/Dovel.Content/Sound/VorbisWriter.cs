@@ -29,7 +29,14 @@ public static class VorbisWriter
 
     /// <summary>The Ogg Vorbis file of <paramref name="buffer"/> at the given quality (-0.1 to 1).</summary>
     /// <exception cref="ContentBuildException">The encoder is missing or refuses the settings.</exception>
-    public static byte[] Encode(SampleBuffer buffer, float quality)
+    public static byte[] Encode(SampleBuffer buffer, float quality) => EncodeWithHead(buffer, quality).File;
+
+    /// <summary>
+    /// The file and the length of its head: the pages of the three header packets, the same bytes in every file of
+    /// one quality (the code books are most of a short clip's file).
+    /// </summary>
+    /// <exception cref="ContentBuildException">The encoder is missing or refuses the settings.</exception>
+    public static (byte[] File, int HeadLength) EncodeWithHead(SampleBuffer buffer, float quality)
     {
         _ = Installed.Value;
         var info = Alloc(); var comment = Alloc(); var dsp = Alloc(); var block = Alloc(); var stream = Alloc();
@@ -50,6 +57,7 @@ public static class VorbisWriter
             ogg_stream_packetin(stream, headerCode);
             // The three headers on pages of their own, so the audio starts on a fresh page.
             while (ogg_stream_flush(stream, page) != 0) WritePage(page, output);
+            var headLength = (int)output.Length;
 
             var samples = buffer.Samples;
             for (var at = 0; ; at += Chunk)
@@ -77,7 +85,7 @@ public static class VorbisWriter
                 if (count == 0) break;
             }
             while (ogg_stream_flush(stream, page) != 0) WritePage(page, output);
-            return output.ToArray();
+            return (output.ToArray(), headLength);
         }
         finally
         {
