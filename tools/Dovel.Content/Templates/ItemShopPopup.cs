@@ -41,10 +41,12 @@ public static class ItemShopPopup
 
     private static Ui CategoryButton((string Button, string Box, string Icon, string Name) category, int index)
     {
-        var button = Kit.Image(category.Button, "tab_off", sliced: true).Size(118, 124).At(-256 + index * 128, 0).With("Button").Add(
+        // The shop writes the chosen category's name in white and the others' in a warm orange: the others stand on the
+        // light face and the chosen one on the orange, so that both read.
+        var button = Kit.Image(category.Button, "tab_on", sliced: true).Size(118, 124).At(-256 + index * 128, 0).With("Button").Add(
             Ui.Object(category.Box).Stretch().Add(
-                Kit.Image("click", "tab_on", sliced: true, raycast: false).Stretch().Inactive(),
-                Kit.Text("text", FirstCategoryName + index, category.Name, 22, Kit.TextLight, bestFit: true, outline: "#00000044").Size(108, 30).At(0, -42)),
+                Kit.Image("click", "tab_off", sliced: true, raycast: false).Stretch().Inactive(),
+                Kit.Text("text", FirstCategoryName + index, category.Name, 22, Kit.TextLight, bestFit: true, outline: "#7A3F1466").Size(108, 30).At(0, -42)),
             Kit.Image("icon", category.Icon, raycast: false).Size(70, 70).At(0, 14));
         if (category.Button is "btn_hint" or "btn_freeze")
             button.Add(Kit.Image("new_icon", "badge_new", raycast: false).Size(42, 42).At(46, 50).Inactive());

@@ -114,7 +114,8 @@ public static class LobbyScreen
 
     private static Ui BottomBar()
     {
-        var bar = Ui.Object("BottomUI").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Size(-16, 168).At(0, 14).Add(
+        // Tall enough that the captions stand above the frame's lower lip rather than on it.
+        var bar = Ui.Object("BottomUI").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Size(-16, 184).At(0, 14).Add(
             Kit.Image("bar", "panel_popup", sliced: true, raycast: false).Stretch(0, 0, 0, 18));
         (string Name, string Icon, int Caption, string Text)[] items =
         [
