@@ -71,8 +71,9 @@ public sealed partial class GlobalManager
         LobbyUI?.SetActive(true);
         TouchBlockPopup?.SetActive(false);
         // Start-up's loading is over: one full, compacting collection gives back the heap it grew to (about 14 MB of
-        // the lobby's resident memory), at a moment the screen changes anyway, instead of keeping it for good.
+        // the lobby's resident memory), at a moment the screen changes anyway, instead of keeping it for good; the native heap's loading arenas likewise.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Dovel.Engine.Hosting.NativeHeap.Trim();
     }
 
     private static int Today()
