@@ -54,6 +54,23 @@ public class ClearPopupLayoutTests
         Assert.False(Overlap(go, Box(popup, Card + "/text")), "the button covers the card's line");
     }
 
+    [Fact]
+    public void The_ticket_gauge_keeps_its_frame_s_round_ends_and_its_place_on_the_panel()
+    {
+        const string ticket = "AnimationRoot/inner/item/ticket";
+        var popup = Load("PopupGameClear");
+        var frame = popup.Find(ticket + "/gauge")!.GetComponent<Dovel.Engine.UI.Image>()!;
+        // A frame laid out lower than its ends are tall squeezes them into points.
+        var border = frame.Sprite!.Border;
+        Assert.True(frame.Transform.Rect.Height >= 0.9f * (border.Y + border.W),
+            $"the frame is laid out {frame.Transform.Rect.Height} high for ends of {border.Y + border.W}");
+        var (panel, gauge, fill) = (Box(popup, ticket), Box(popup, ticket + "/gauge"), Box(popup, ticket + "/gauge/gauge_full"));
+        Assert.True(Inside(fill, gauge), $"the fill {fill} leaves its frame {gauge}");
+        Assert.True(Inside(gauge, panel), $"the gauge {gauge} leaves the ticket panel {panel}");
+        Assert.InRange(gauge.Width, 90, 110);
+        Assert.False(Overlap(gauge, Box(popup, ticket + "/text")), "the gauge covers the ticket's count");
+    }
+
     [Theory]
     [InlineData("text_card1")]
     [InlineData("text_card2")]

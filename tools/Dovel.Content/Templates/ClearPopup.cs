@@ -77,8 +77,10 @@ public static class ClearPopup
     private static Ui Ticket() =>
         Kit.Image("ticket", "panel_item", sliced: true, raycast: false).Size(120, 120).With("Animator", ("controller", TicketController)).Add(
             Kit.Image("icon", "icon_ticket", "#FFFFFF99").Size(70, 70).At(0, 22).With("Button"),
-            Kit.Image("gauge", "gauge_frame", sliced: true, raycast: false).Size(100, 22).At(0, -22).Add(
-                Ui.Object("gauge_full").Stretch(3, 3, 3, 3).With("Image", ("sprite", "gauge_fill_orange"), ("type", "Filled"), ("fillMethod", "Horizontal"), ("fillAmount", 0f), ("raycastTarget", false))),
+            // Laid out at twice its size and drawn at half, so the frame's rounded ends keep their shape at this height
+            // instead of squeezing to points.
+            Kit.Image("gauge", "gauge_frame", sliced: true, raycast: false).Size(200, 44).Scale(0.5f, 0.5f).At(0, -22).Add(
+                Ui.Object("gauge_full").Stretch(6, 6, 6, 6).With("Image", ("sprite", "gauge_fill_orange"), ("type", "Filled"), ("fillMethod", "Horizontal"), ("fillAmount", 0f), ("raycastTarget", false))),
             Kit.Text("text", 0, "0/10", 20, Kit.TextDark, bestFit: true).Size(100, 26).At(0, -46),
             Kit.Image("btn", "white", "#00000000", sliced: true).Size(120, 120).With("Button"));
 

@@ -15,6 +15,8 @@ public static class RewardPopups
     public const string GiftBoxController = "gift_box_animator";
     /// <summary>The gift box's backdrop: with the dim beneath it, what lies behind the box barely shows.</summary>
     public const string GiftBackdrop = "#1E1428E6";
+    /// <summary>The tint of the light behind the gift box.</summary>
+    public const string GiftGlow = "#FFE49AFF";
     public const string StarBoxController = "star_box_animator";
 
     /// <summary>The reward notice: a stacked title, the goods icon with its count, OK and a cross.</summary>
@@ -67,7 +69,10 @@ public static class RewardPopups
                 Kit.Image("background", "white", GiftBackdrop, sliced: true).Stretch().With("Button"),
                 Ui.Object("AnimationRoot").Stretch().With("Animator", ("controller", GiftBoxController)).Add(
                     Kit.Text("title", GiftTitle, "Gift Box", 48, Kit.TextLight, bestFit: true, outline: "#A0522DFF").Size(560, 80).At(0, 330),
-                    Kit.Image("star_glow", "star_on", "#FFFFFF40", raycast: false).Size(520, 520).At(0, 60),
+                    // A warm light behind the box: bright on the dark backdrop, and still a glow over the episode's card
+                    // where the backdrop goes clear.
+                    Kit.Image("star_glow", "aura", GiftGlow, raycast: false).Size(560, 560).At(0, 60).Add(
+                        Kit.Image("glow", "glow_round", GiftGlow, raycast: false).Size(400, 400)),
                     Kit.Image("box", "icon_gift", raycast: false).Size(300, 300).At(0, 60),
                     Ui.Object("get_item").Stretch().Add(
                         Kit.Text("touck_text", TouchToOpen, "Tap to open!", 36, Kit.TextLight, bestFit: true, outline: "#A0522DFF").Size(560, 64).At(0, -160).Inactive(),
