@@ -132,7 +132,7 @@ public class StageMapTests(BuiltMaps built) : IClassFixture<BuiltMaps>
                     .Concat(Enumerable.Range(0, r.Height).SelectMany(y => new[] { (0, y), (r.Width - 1, y) })).ToList();
                 var steps = edge.Select(p => Step(piece.Sprite.Bitmap.GetPixel(p.Item1, p.Item2), map.Picture.Bitmap.GetPixel(r.Left + p.Item1, r.Top + p.Item2))).ToList();
                 var mean = steps.Average();
-                if (mean > MeanSeam || steps.Max() > WorstSeam) bad.Add($"{piece.Name} ({piece.Change}): {mean:F2} on average, {steps.Max()} at most");
+                if (mean > PieceFit.MeanSeam || steps.Max() > PieceFit.WorstSeam) bad.Add($"{piece.Name} ({piece.Change}): {mean:F2} on average, {steps.Max()} at most");
             }
         Assert.True(bad.Count == 0, "pieces that do not meet the picture: " + string.Join(", ", bad));
     }
@@ -157,9 +157,6 @@ public class StageMapTests(BuiltMaps built) : IClassFixture<BuiltMaps>
                 Assert.False(PieceFit.Fits(piece with { Sprite = new SpriteImage(piece.Name, bitmap, SliceBorder.None) }, map.Picture.Bitmap), $"{piece.Name} {what} passes");
         }
     }
-
-    private const double MeanSeam = 6;
-    private const int WorstSeam = 48;
 
     // The largest difference of one colour channel.
     private static int Step(SKColor a, SKColor b) => Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
