@@ -8,7 +8,7 @@ namespace Dovel.Content.Tests;
 public class KitTests
 {
     [Fact]
-    public void The_font_archive_holds_a_korean_and_a_japanese_face_cut_to_what_the_game_shows()
+    public void The_font_archive_holds_a_korean_and_a_japanese_face_cut_to_what_each_is_asked_to_draw()
     {
         var build = new ContentBuild();
         var assets = Path.Combine(RepositoryRoot.Find(), "assets");
@@ -19,17 +19,24 @@ public class KitTests
         Assert.Equal(SystemFonts.KoreanFamily, korean.FamilyName);
         Assert.Equal(SystemFonts.JapaneseFamily, japanese.FamilyName);
         var installed = SystemFonts.GetFace(SystemFonts.KoreanFamily);
-        var shown = File.ReadAllText(Path.Combine(assets, "tables", "stringtable.json")).EnumerateRunes()
+        using var table = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(assets, "tables", "stringtable.json")));
+        var rows = table.RootElement.GetProperty("liststringtableRow").EnumerateArray().ToList();
+        List<int> Column(string name) => rows.SelectMany(r => r.GetProperty(name).GetString()!.EnumerateRunes())
             .Select(r => r.Value).Where(c => c > ' ' && installed.HasGlyph(c)).Distinct().ToList();
-        foreach (var face in new[] { korean, japanese })
+        // The Korean face draws every label in Korean and English and the plain labels in Japanese; the Japanese
+        // face only the game texts in Japanese.
+        foreach (var (face, columns) in new[] { (korean, new[] { "kor", "en", "jp" }), (japanese, new[] { "en", "jp" }) })
         {
-            Assert.All(shown, c => Assert.True(face.HasGlyph(c), $"{face.FamilyName} lacks U+{c:X4} of the string table"));
-            foreach (var c in "あアA!、")
-                Assert.True(face.HasGlyph(c), $"{face.FamilyName} lacks '{c}'");
+            foreach (var column in columns)
+                Assert.All(Column(column), c => Assert.True(face.HasGlyph(c), $"{face.FamilyName} lacks U+{c:X4} of the string table's {column} texts"));
+            foreach (var c in "あアA!、ㅋ")
+                Assert.Equal(c != 'ㅋ' || face == korean, face.HasGlyph(c));
             Assert.False(face.HasGlyph('龘'), $"{face.FamilyName} was not cut");
+            Assert.False(face.HasGlyph(0x1100), $"{face.FamilyName} keeps the conjoining Hangul letters");
             Assert.InRange(fonts[face == korean ? "font_kr" : "font_jp"].Length, 1, 3_000_000);
         }
         Assert.True(korean.HasGlyph('흫'), "every Hangul syllable is there to type");
+        Assert.False(japanese.HasGlyph('한'), "the Japanese face keeps the Korean texts' syllables");
         Assert.True(japanese.HasGlyph('漢') && japanese.HasGlyph('鬼'), "the common kanji are there to type");
         Assert.Equal(installed.Advance('가'), korean.Advance('가'));
     }
@@ -41,24 +48,27 @@ public class KitTests
         foreach (var (_, family, keep) in FontKit.Faces)
         {
             var whole = SystemFonts.GetFace(family);
-            var kept = keep(assets).Where(whole.HasGlyph).ToList();
-            // Every seventh kept character, and every one of the string table, in the window library's rasteriser.
-            var table = File.ReadAllText(Path.Combine(assets, "tables", "stringtable.json")).EnumerateRunes().Select(r => r.Value).ToHashSet();
-            var sample = kept.Where((c, i) => i % 7 == 0 || table.Contains(c)).ToArray();
-            var expected = Rasterise(whole.ToStandaloneFontBytes(), sample);
-            var actual = Rasterise(whole.Subset(kept), sample);
-            var differing = sample.Where((c, i) => expected[i] != actual[i]).Take(5).Select(c => $"U+{c:X4}").ToList();
-            Assert.True(differing.Count == 0, $"{family}: {string.Join(", ", differing)} draw differently when cut");
+            var kept = keep(assets).Where(whole.HasGlyph).ToArray();
+            var cut = whole.Subset(kept);
+            // Every kept character in the window library's rasteriser, at a small size and, every seventh, a large
+            // one, where a coordinate off by a unit shows.
+            foreach (var (size, sample) in new[] { (24, kept), (96, kept.Where((_, i) => i % 7 == 0).ToArray()) })
+            {
+                var expected = Rasterise(whole.ToStandaloneFontBytes(), sample, size);
+                var actual = Rasterise(cut, sample, size);
+                var differing = sample.Where((c, i) => expected[i] != actual[i]).Take(5).Select(c => $"U+{c:X4}").ToList();
+                Assert.True(differing.Count == 0, $"{family}: {string.Join(", ", differing)} draw differently when cut ({size} px)");
+            }
         }
     }
 
     // Each glyph's bitmap as a hash of its size and pixels.
-    private static unsafe string[] Rasterise(byte[] font, int[] codepoints)
+    private static unsafe string[] Rasterise(byte[] font, int[] codepoints, int size)
     {
         Raylib_cs.GlyphInfo* glyphs;
         fixed (byte* data = font)
         fixed (int* list = codepoints)
-            glyphs = Raylib_cs.Raylib.LoadFontData(data, font.Length, 24, list, codepoints.Length, Raylib_cs.FontType.Default);
+            glyphs = Raylib_cs.Raylib.LoadFontData(data, font.Length, size, list, codepoints.Length, Raylib_cs.FontType.Default);
         Assert.True(glyphs != null);
         try
         {

@@ -4,12 +4,11 @@ namespace Dovel.Engine.Text;
 
 /// <summary>
 /// Rewrites a CID-keyed CFF table with only the kept glyphs, renumbered in their old order (glyph 0 first): their
-/// outlines, character ids and font dictionaries, and the local subroutines of the font dictionaries they use.
-/// The names, strings and global subroutines are copied as they are.
+/// outlines (flattened, without subroutines or hints: see <see cref="CharStringFlattener"/>), character ids and
+/// font dictionaries. The names and strings are copied as they are.
 /// </summary>
 internal static class CffSubsetter
 {
-    private const byte Return = 11;
     private const int OpCharset = 15, OpCharStrings = 17, OpPrivate = 18, OpSubrs = 19;
     private const int OpFdArray = 12 << 8 | 36, OpFdSelect = 12 << 8 | 37, OpRos = 12 << 8 | 30;
 
@@ -31,59 +30,42 @@ internal static class CffSubsetter
         var (fdOfGlyph, _) = ReadFdSelect(cff, top.Int(OpFdSelect), glyphCount);
         var (fdArray, _) = Index.Read(cff, top.Int(OpFdArray));
 
-        var usedFds = new HashSet<int>();
-        var outlines = new List<byte[]>(keptGlyphs.Count);
-        foreach (var g in keptGlyphs)
-        {
-            outlines.Add(charStrings.Item(g).ToArray());
-            usedFds.Add(fdOfGlyph(g));
-        }
         var charset = WriteCharset(keptGlyphs.Skip(1).Select(g => cids[g]).ToList());
         var fdSelect = WriteFdSelect(keptGlyphs.Select(fdOfGlyph).ToList());
 
-        // Each font dictionary's private dictionary, and the subroutines its kept glyphs call; the others are
-        // emptied, keeping their numbers, and a dictionary no kept glyph uses loses its subroutines altogether.
-        var privates = new List<(Dict Private, byte[]? Subrs)>();
+        // Each kept outline flattened through the subroutines of its font dictionary, which are then dropped with
+        // the global ones.
+        var globals = Items(globalSubrs);
+        var privates = new List<Dict>();
+        var flatteners = new List<CharStringFlattener>();
         for (var fd = 0; fd < fdArray.Count; fd++)
         {
-            var fdDict = Dict.Parse(fdArray.Item(fd));
-            var (size, offset) = fdDict.Pair(OpPrivate);
+            var (size, offset) = Dict.Parse(fdArray.Item(fd)).Pair(OpPrivate);
             var priv = Dict.Parse(cff.AsSpan(offset, size));
-            byte[]? subrs = null;
-            if (priv.Has(OpSubrs))
-            {
-                if (usedFds.Contains(fd))
-                {
-                    var (local, _) = Index.Read(cff, offset + priv.Int(OpSubrs));
-                    var scanner = new SubrScanner(local, globalSubrs);
-                    foreach (var g in keptGlyphs)
-                        if (fdOfGlyph(g) == fd) scanner.Scan(charStrings.Item(g));
-                    var items = new List<byte[]>(local.Count);
-                    for (var i = 0; i < local.Count; i++) items.Add(scanner.UsedLocal.Contains(i) ? local.Item(i).ToArray() : [Return]);
-                    subrs = Index.Write(items);
-                }
-                priv.Remove(OpSubrs);
-            }
-            privates.Add((priv, subrs));
+            var local = priv.Has(OpSubrs) ? Items(Index.Read(cff, offset + priv.Int(OpSubrs)).Index) : [];
+            flatteners.Add(new CharStringFlattener(local, globals));
+            priv.Remove(OpSubrs);
+            privates.Add(priv);
         }
+        var outlines = keptGlyphs.Select(g => flatteners[fdOfGlyph(g)].Flatten(charStrings.Item(g).ToArray())).ToList();
 
         // Layout: the patched offsets are written as five-byte numbers, so every length is known before the offsets.
         var header = cff.AsSpan(0, headerSize).ToArray();
         var names = nameIndex.Raw.ToArray();
         var strings = stringIndex.Raw.ToArray();
-        var globals = globalSubrs.Raw.ToArray();
+        var noGlobals = Index.Write([]);
         top.SetInt(OpCharset, 0);
         top.SetInt(OpFdSelect, 0);
         top.SetInt(OpCharStrings, 0);
         top.SetInt(OpFdArray, 0);
         var topLength = Index.Length([top.Length]);
-        var offset0 = header.Length + names.Length + topLength + strings.Length + globals.Length;
+        var offset0 = header.Length + names.Length + topLength + strings.Length + noGlobals.Length;
         var charsetAt = offset0;
         var fdSelectAt = charsetAt + charset.Length;
         var charStringsAt = fdSelectAt + fdSelect.Length;
         var charStringsIndex = Index.Write(outlines);
         var fdArrayAt = charStringsAt + charStringsIndex.Length;
-        var privateLengths = privates.Select(p => p.Private.Length + (p.Subrs is null ? 0 : 6)).ToList();
+        var privateLengths = privates.Select(p => p.Length).ToList();
         var fdDicts = new List<Dict>();
         for (var fd = 0; fd < fdArray.Count; fd++) fdDicts.Add(Dict.Parse(fdArray.Item(fd)));
         foreach (var (d, fd) in fdDicts.Select((d, i) => (d, i))) d.SetPair(OpPrivate, privateLengths[fd], 0);
@@ -92,10 +74,7 @@ internal static class CffSubsetter
         for (var fd = 0; fd < fdDicts.Count; fd++)
         {
             fdDicts[fd].SetPair(OpPrivate, privateLengths[fd], privateAt);
-            var (priv, subrs) = privates[fd];
-            // Local subroutines follow their private dictionary; their offset counts from its start.
-            if (subrs is not null) priv.SetInt(OpSubrs, privateLengths[fd]);
-            privateAt += privateLengths[fd] + (subrs?.Length ?? 0);
+            privateAt += privateLengths[fd];
         }
         top.SetInt(OpCharset, charsetAt);
         top.SetInt(OpFdSelect, fdSelectAt);
@@ -107,16 +86,12 @@ internal static class CffSubsetter
         output.Write(names);
         output.Write(Index.Write([top.ToBytes()]));
         output.Write(strings);
-        output.Write(globals);
+        output.Write(noGlobals);
         output.Write(charset);
         output.Write(fdSelect);
         output.Write(charStringsIndex);
         output.Write(Index.Write(fdDicts.Select(d => d.ToBytes()).ToList()));
-        foreach (var (priv, subrs) in privates)
-        {
-            output.Write(priv.ToBytes());
-            if (subrs is not null) output.Write(subrs);
-        }
+        foreach (var priv in privates) output.Write(priv.ToBytes());
         return output.ToArray();
     }
 
@@ -175,6 +150,8 @@ internal static class CffSubsetter
         return output;
     }
 
+    private static List<byte[]> Items(Index index) => Enumerable.Range(0, index.Count).Select(i => index.Item(i).ToArray()).ToList();
+
     private static (Func<int, int> FdOf, int Length) ReadFdSelect(byte[] cff, int at, int glyphCount)
     {
         if (cff[at] == 0)
@@ -197,73 +174,6 @@ internal static class CffSubsetter
             var i = Array.BinarySearch(firsts, g);
             return fds[Math.Min(i >= 0 ? i : ~i - 1, ranges - 1)];
         }, 3 + ranges * 3 + 2);
-    }
-
-    /// <summary>
-    /// Follows Type 2 outlines through their subroutine calls to find the local subroutines they use. Only what
-    /// decides the path through the bytes is tracked: the operand stack (a call's number) and the stem count (the
-    /// length of a hint mask).
-    /// </summary>
-    private sealed class SubrScanner(Index local, Index global)
-    {
-        private readonly List<int> stack = new();
-        private int stems;
-
-        public HashSet<int> UsedLocal { get; } = new();
-
-        public void Scan(ReadOnlySpan<byte> outline)
-        {
-            stack.Clear();
-            stems = 0;
-            Run(outline, 0);
-        }
-
-        private static int Bias(int count) => count < 1240 ? 107 : count < 33900 ? 1131 : 32768;
-
-        // Returns true when the outline ended (endchar), which ends every caller too.
-        private bool Run(ReadOnlySpan<byte> code, int depth)
-        {
-            if (depth > 10) return true;
-            for (var i = 0; i < code.Length;)
-            {
-                var b = code[i];
-                if (b == 28) { stack.Add(BinaryPrimitives.ReadInt16BigEndian(code[(i + 1)..])); i += 3; continue; }
-                if (b >= 32 && b <= 246) { stack.Add(b - 139); i++; continue; }
-                if (b >= 247 && b <= 250) { stack.Add((b - 247) * 256 + code[i + 1] + 108); i += 2; continue; }
-                if (b >= 251 && b <= 254) { stack.Add(-(b - 251) * 256 - code[i + 1] - 108); i += 2; continue; }
-                if (b == 255) { stack.Add(BinaryPrimitives.ReadInt32BigEndian(code[(i + 1)..]) >> 16); i += 5; continue; }
-                i += b == 12 ? 2 : 1;
-                switch (b)
-                {
-                    case 1 or 3 or 18 or 23: // stem hints
-                        stems += stack.Count / 2;
-                        stack.Clear();
-                        break;
-                    case 19 or 20: // hint and counter masks: implied vertical stems, then one bit a stem
-                        stems += stack.Count / 2;
-                        stack.Clear();
-                        i += (stems + 7) / 8;
-                        break;
-                    case 10 or 29: // local and global subroutine calls
-                    {
-                        if (stack.Count == 0) return true;
-                        var subrs = b == 10 ? local : global;
-                        var n = stack[^1] + Bias(subrs.Count);
-                        stack.RemoveAt(stack.Count - 1);
-                        if (n < 0 || n >= subrs.Count) return true;
-                        if (b == 10) UsedLocal.Add(n);
-                        if (Run(subrs.Item(n), depth + 1)) return true;
-                        break;
-                    }
-                    case 11: return false;
-                    case 14: return true;
-                    default:
-                        stack.Clear();
-                        break;
-                }
-            }
-            return false;
-        }
     }
 
     /// <summary>A CFF INDEX: a count, offsets and the concatenated items.</summary>

@@ -1,12 +1,18 @@
 using System.Text;
+using System.Text.Json;
 
 namespace Dovel.Content.Fonts;
 
 /// <summary>
-/// The characters a packed face keeps. Both faces: everything the data tables (the string table above all) hold,
-/// Latin with its accents, the kana, and the punctuation and symbols of both scripts. The Korean face adds every
-/// Hangul syllable and letter a player may type; the Japanese face the first level of the standard kanji, the
-/// common ones a player may type. Read from the tables at every build, so a new text is covered once it is added.
+/// The characters a packed face keeps: those it can be asked to draw, read from the tables at every build, so a new
+/// text is covered once it is added. The Korean face draws every label in Korean and English, and the plain labels
+/// (those that are no game text) in Japanese too: it keeps everything the tables hold, Latin with its accents, the
+/// kana, the punctuation and symbols of both scripts, and every Hangul syllable and letter a player may type. The
+/// Japanese face draws only the game texts in Japanese: the same but the string table's Korean column and Hangul,
+/// with the first level of the standard kanji, the common ones a player may type, instead. The conjoining Hangul
+/// letters are in neither: no text holds them, a Korean input method types syllables and the compatibility
+/// letters, and laid out without the face's shaping they would not join anyway; the installed collection draws one
+/// should it come.
 /// </summary>
 public static class FontCharacters
 {
@@ -19,26 +25,49 @@ public static class FontCharacters
         (0xFF00, 0xFFEF), (0xFFFD, 0xFFFD),
     ];
 
-    private static readonly (int First, int Last)[] Hangul = [(0x1100, 0x11FF), (0x3130, 0x318F), (0xAC00, 0xD7A3)];
+    private static readonly (int First, int Last)[] Hangul = [(0x3130, 0x318F), (0xAC00, 0xD7A3)];
+
+    // The string table's column of the Korean texts, which the Japanese face is never asked to draw.
+    private const string KoreanColumn = "kor";
 
     /// <summary>The code points the Korean face keeps, ascending.</summary>
-    public static IReadOnlyCollection<int> Korean(string assetsFolder) => Collect(assetsFolder, Hangul.SelectMany(Expand));
+    public static IReadOnlyCollection<int> Korean(string assetsFolder) => Collect(assetsFolder, Hangul.SelectMany(Expand), skipColumn: null);
 
     /// <summary>The code points the Japanese face keeps, ascending.</summary>
-    public static IReadOnlyCollection<int> Japanese(string assetsFolder) => Collect(assetsFolder, CommonKanji());
+    public static IReadOnlyCollection<int> Japanese(string assetsFolder) => Collect(assetsFolder, CommonKanji(), KoreanColumn);
 
     private static IEnumerable<int> Expand((int First, int Last) range) => Enumerable.Range(range.First, range.Last - range.First + 1);
 
-    private static SortedSet<int> Collect(string assetsFolder, IEnumerable<int> own)
+    private static SortedSet<int> Collect(string assetsFolder, IEnumerable<int> own, string? skipColumn)
     {
         var set = new SortedSet<int>(Shared.SelectMany(Expand));
         set.UnionWith(own);
         var tables = Path.Combine(assetsFolder, "tables");
         if (Directory.Exists(tables))
             foreach (var file in Directory.GetFiles(tables, "*.json", SearchOption.AllDirectories))
-                foreach (var rune in File.ReadAllText(file).EnumerateRunes())
-                    if (rune.Value >= 0x20) set.Add(rune.Value);
+            {
+                using var document = JsonDocument.Parse(File.ReadAllText(file));
+                AddTexts(document.RootElement, null, skipColumn, set);
+            }
         return set;
+    }
+
+    // Every text of a table but those of the skipped column.
+    private static void AddTexts(JsonElement element, string? column, string? skipColumn, SortedSet<int> set)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject()) AddTexts(property.Value, property.Name, skipColumn, set);
+                break;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray()) AddTexts(item, column, skipColumn, set);
+                break;
+            case JsonValueKind.String when column != skipColumn:
+                foreach (var rune in element.GetString()!.EnumerateRunes())
+                    if (rune.Value >= 0x20) set.Add(rune.Value);
+                break;
+        }
     }
 
     // The 2,965 kanji of the first level of JIS X 0208: rows 16 to 47, read back through EUC-JP.

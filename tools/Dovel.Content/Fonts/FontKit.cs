@@ -38,7 +38,7 @@ public static class FontKit
             {
                 throw new ContentBuildException($"Cannot take the face '{family}' from {CollectionFile}: {e.Message}", e);
             }
-            // Brotli packs a cut face a fifth smaller than the archive's deflate (1.9 MB against 2.4 for both).
+            // Brotli packs a cut face a fifth smaller than the archive's deflate (1.15 MB against 1.46 for both).
             archive.AddFont(asset, face.Subset(characters), ".otf" + ArchiveWriter.BrotliSuffix, $"{family} from {Path.GetFileName(CollectionFile)}, {characters.Count} characters");
         }
     }
