@@ -258,8 +258,11 @@ public static class MapPainter
         return n == 0 ? SKColors.Gray : new SKColor((byte)(red / n), (byte)(green / n), (byte)(blue / n));
     }
 
-    /// <summary>The clean icon of a hidden object for the target bar.</summary>
-    public const int IconSize = 96;
+    /// <summary>
+    /// The clean icon of a hidden object for the target bar, a little larger than the bar's cell shows it (76 units,
+    /// about 63 pixels in the default window).
+    /// </summary>
+    public const int IconSize = 80;
 
     private static SpriteImage Icon(string name, PropKind kind, Look look) =>
         new(name, Painter.Render(IconSize, IconSize, c => kind.Paint(c, new SKRect(8, 8, IconSize - 8, IconSize - 8), look with { Turn = 0, Blend = 0, Shown = true })), SliceBorder.None);
