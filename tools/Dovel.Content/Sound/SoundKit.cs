@@ -16,10 +16,10 @@ public static class SoundKit
     /// <summary>Resource archive of the effect clips.</summary>
     public const string EffectArchive = "sound_effect";
 
-    // Vorbis qualities (-0.1 to 1). Mono music at 22 kHz takes about 24 kbit/s at 0, the usual setting for game music of
-    // soft pads and bells (0.3 spent half as much again for nothing a listener hears); the short effects, with their
-    // sharp attacks, take a little more, and their code books outweigh their sound anyway.
-    private const float MusicQuality = 0f, EffectQuality = 0.1f;
+    // Vorbis qualities (-0.1 to 1). Mono music at 22 kHz takes about 20 kbit/s at the lowest setting, plenty for game
+    // music of soft pads and bells played under the screens (0 spent a fifth more, 0.3 half as much again); the short
+    // effects, with their sharp attacks, take a little more, and their code books outweigh their sound anyway.
+    private const float MusicQuality = -0.1f, EffectQuality = 0.1f;
 
     /// <summary>Every effect recipe by name.</summary>
     public static IReadOnlyDictionary<string, Func<SampleBuffer>> EffectRecipes { get; } =
