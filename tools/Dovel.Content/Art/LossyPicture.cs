@@ -16,6 +16,12 @@ public static class LossyPicture
     public const int Quality = 85;
 
     /// <summary>
+    /// An illustration (a card's picture, the title's backdrop) keeps its colour at every pixel, so it shows no ring at
+    /// this quality either, even at twice its size: 85 spent a sixth more for nothing a player sees.
+    /// </summary>
+    public const int IllustrationQuality = 75;
+
+    /// <summary>
     /// The side of the encoder's blocks with the colour halved: each is coded on its own, so a block of equal pixels in
     /// two pictures decodes to equal pixels in both.
     /// </summary>
@@ -42,7 +48,7 @@ public static class LossyPicture
     /// </summary>
     public static byte[]? WorthJpeg(SKBitmap bitmap, string what)
     {
-        var (jpeg, shown) = Encode(bitmap, what, fullColour: true);
+        var (jpeg, shown) = Encode(bitmap, what, fullColour: true, quality: IllustrationQuality);
         shown.Dispose();
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return jpeg.Length * 4 <= png.Size * 3 ? jpeg : null;
