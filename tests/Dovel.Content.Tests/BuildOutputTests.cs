@@ -1,4 +1,6 @@
 using Dovel.Content.Build;
+using Dovel.Engine.Assets;
+using Dovel.Engine.Graphics;
 
 namespace Dovel.Content.Tests;
 
@@ -82,5 +84,32 @@ public class BuildOutputTests
         BuildInputs.Record(output, key, ContentWriter.Write(build, output));
         File.WriteAllText(Path.Combine(assets, "tables", "common.json"), "{\"listcommonRow\":[{}]}");
         Assert.False(BuildInputs.IsUpToDate(output, BuildInputs.Key(assets)));
+    }
+
+    [Fact]
+    public void Every_page_and_text_of_the_built_game_reads_back_as_it_was_made()
+    {
+        var pages = 0;
+        foreach (var side in SharedContent.Build.Sides)
+        foreach (var built in side.Archives)
+        {
+            using var archive = ArchiveFile.Open(Path.Combine(ContentLayout.SideFolder(SharedContent.Folder, side.Kind), built.Name));
+            foreach (var asset in built.Assets.Where(a => a.Data != null))
+            {
+                var read = archive.ReadBytes(asset.Info.Name);
+                if (asset.Info.Type != AssetType.Texture || !ImageCodec.IsPng(asset.Data))
+                {
+                    Assert.True(read.AsSpan().SequenceEqual(asset.Data), $"{built.Name}/{asset.Info.Entry} reads back other bytes");
+                    continue;
+                }
+                // A PNG is stored repacked: other bytes, the same pixels.
+                var (drawn, width, height) = ImageCodec.DecodeRgba(asset.Data!);
+                var (stored, storedWidth, storedHeight) = ImageCodec.DecodeRgba(read);
+                Assert.Equal((width, height), (storedWidth, storedHeight));
+                Assert.True(stored.AsSpan().SequenceEqual(drawn), $"{built.Name}/{asset.Info.Entry} reads back other pixels");
+                pages++;
+            }
+        }
+        Assert.True(pages > 0);
     }
 }

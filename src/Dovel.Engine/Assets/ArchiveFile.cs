@@ -77,16 +77,24 @@ public sealed class ArchiveFile : IDisposable
     {
         if (!_byName.TryGetValue(name, out var info))
             throw new ArchiveException($"Archive '{FilePath}' has no asset '{name}'.");
+        byte[] stored;
+        bool packed;
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            try { return ReadEntry(_zip.GetEntry(info.Entry)!); }
-            catch (InvalidDataException e)
-            {
-                throw new ArchiveException($"Archive '{FilePath}': entry '{info.Entry}' of asset '{name}' is damaged: {e.Message}", e);
-            }
+            var entry = FindEntry(_zip, info.Entry)!;
+            packed = ArchiveNames.IsBrotli(entry.FullName);
+            try { stored = ReadStored(entry); }
+            catch (InvalidDataException e) { throw Damaged(info, e); }
         }
+        // Unpacked outside the lock, so that the pages of one archive read on several workers unpack side by side.
+        if (!packed) return stored;
+        try { return Unpack(stored); }
+        catch (InvalidDataException e) { throw Damaged(info, e); }
     }
+
+    private ArchiveException Damaged(AssetInfo info, InvalidDataException e) =>
+        new($"Archive '{FilePath}': entry '{info.Entry}' of asset '{info.Name}' is damaged: {e.Message}", e);
 
     /// <summary>Reads an asset as UTF-8 text; a leading byte-order mark is dropped.</summary>
     /// <exception cref="ArchiveException">No such asset, or its entry is damaged.</exception>
@@ -105,7 +113,7 @@ public sealed class ArchiveFile : IDisposable
 
     private static List<AssetInfo> ReadIndex(ZipArchive zip, string path)
     {
-        var indexEntry = zip.GetEntry(ArchiveNames.IndexEntry)
+        var indexEntry = FindEntry(zip, ArchiveNames.IndexEntry)
             ?? throw BadIndex(path, $"there is no \"{ArchiveNames.IndexEntry}\" entry");
         List<AssetInfo> assets;
         try { assets = ArchiveIndex.Read(ReadEntry(indexEntry)); }
@@ -119,26 +127,45 @@ public sealed class ArchiveFile : IDisposable
             if (seen.TryGetValue(asset.Name, out var first))
                 throw BadIndex(path, $"asset name '{asset.Name}' is listed twice (entries '{first.Entry}' and '{asset.Entry}')");
             seen.Add(asset.Name, asset);
-            if (zip.GetEntry(asset.Entry) == null)
+            if (FindEntry(zip, asset.Entry) == null)
                 throw BadIndex(path, $"asset '{asset.Name}' refers to entry '{asset.Entry}', which the archive does not hold");
         }
         return assets;
     }
 
-    private static byte[] ReadEntry(ZipArchiveEntry entry)
+    // The writer stores texts and PNGs under their name plus ".br"; a zip made otherwise may hold the name as it is.
+    private static ZipArchiveEntry? FindEntry(ZipArchive zip, string entry) =>
+        zip.GetEntry(ArchiveNames.StoredName(entry)) ?? zip.GetEntry(entry);
+
+    private static byte[] ReadEntry(ZipArchiveEntry entry) =>
+        ArchiveNames.IsBrotli(entry.FullName) ? Unpack(ReadStored(entry)) : ReadStored(entry);
+
+    // The entry's bytes as the zip holds them (inflated when the zip deflated them).
+    private static byte[] ReadStored(ZipArchiveEntry entry)
     {
         using var stored = entry.Open();
         using var buffer = new MemoryStream((int)Math.Min(entry.Length, int.MaxValue));
-        if (!ArchiveNames.IsBrotli(entry.FullName))
+        stored.CopyTo(buffer);
+        return buffer.Length == buffer.Capacity ? buffer.GetBuffer() : buffer.ToArray();
+    }
+
+    private static byte[] Unpack(byte[] packed)
+    {
+        using var decoder = new BrotliDecoder();
+        // Brotli does not say how large the unpacked bytes are; a page's rows are some fifteen times its packed size.
+        var unpacked = new byte[Math.Max(64 * 1024, Math.Min(packed.Length * 16L, Array.MaxLength))];
+        int read = 0, written = 0;
+        while (true)
         {
-            stored.CopyTo(buffer);
-            return buffer.ToArray();
+            var status = decoder.Decompress(packed.AsSpan(read), unpacked.AsSpan(written), out var consumed, out var produced);
+            read += consumed;
+            written += produced;
+            if (status == System.Buffers.OperationStatus.Done) return written == unpacked.Length ? unpacked : unpacked[..written];
+            if (status != System.Buffers.OperationStatus.DestinationTooSmall)
+                throw new InvalidDataException(status == System.Buffers.OperationStatus.NeedMoreData ? "its Brotli stream is cut short" : "its Brotli stream is damaged");
+            if (unpacked.Length == Array.MaxLength) throw new InvalidDataException("it unpacks to more than an array holds");
+            Array.Resize(ref unpacked, (int)Math.Min(unpacked.Length * 2L, Array.MaxLength));
         }
-        // Only the unpacked bytes outlive the read: the packed ones are streamed through and dropped.
-        using var unpack = new BrotliStream(stored, CompressionMode.Decompress);
-        try { unpack.CopyTo(buffer); }
-        catch (InvalidOperationException e) { throw new InvalidDataException(e.Message, e); }
-        return buffer.ToArray();
     }
 
     private static string DecodeText(byte[] bytes)

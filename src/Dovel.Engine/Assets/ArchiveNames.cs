@@ -11,6 +11,10 @@ internal static class ArchiveNames
     // Formats that are already compressed: deflating them again costs time and gains nothing.
     private static readonly string[] StoredExtensions = [".png", ".jpg", ".jpeg", ".ogg", ".mp3", ".qoa", Audio.VorbisHead.BodyExtension, ArchiveWriter.BrotliSuffix];
 
+    // Entries the writer packs with Brotli of its own accord, stored under their name plus ".br": texts, which
+    // Brotli's larger window and text dictionary pack far smaller than deflate, and PNGs, whose deflate it undoes first.
+    private static readonly string[] PackedExtensions = [".png", ".json", ".template"];
+
     /// <summary>An asset name is a bare name: callers look assets up by it, so it may not look like a path.</summary>
     public static string? FindAssetNameProblem(string? name)
     {
@@ -30,7 +34,7 @@ internal static class ArchiveNames
         if (entry.StartsWith('/') || entry.EndsWith('/') || entry.Contains("//"))
             return $"entry '{entry}' has an empty path part";
         if (entry.Any(char.IsControl)) return $"entry '{entry}' contains a control character";
-        if (entry == IndexEntry) return $"entry '{entry}' is reserved for the archive index";
+        if (StoredName(entry) == StoredName(IndexEntry)) return $"entry '{entry}' is reserved for the archive index";
         return null;
     }
 
@@ -39,6 +43,17 @@ internal static class ArchiveNames
     public static bool IsAlreadyCompressed(string entry) => HasExtension(entry, StoredExtensions);
 
     public static bool IsBrotli(string entry) => entry.EndsWith(ArchiveWriter.BrotliSuffix, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// The zip entry an entry is stored under: a text or PNG entry gets the Brotli suffix, so the index keeps listing
+    /// the entry by the name it was added under while the zip says how its bytes are packed.
+    /// </summary>
+    public static string StoredName(string entry) =>
+        IsBrotli(entry) || !HasExtension(entry, PackedExtensions) ? entry : entry + ArchiveWriter.BrotliSuffix;
+
+    /// <summary>A PNG, which the writer repacks before Brotli (see <see cref="PngRepack"/>).</summary>
+    public static bool IsPng(string storedName) =>
+        (IsBrotli(storedName) ? storedName[..^ArchiveWriter.BrotliSuffix.Length] : storedName).EndsWith(".png", StringComparison.OrdinalIgnoreCase);
 
     private static bool HasExtension(string entry, string[] extensions) =>
         extensions.Any(e => entry.EndsWith(e, StringComparison.OrdinalIgnoreCase));

@@ -15,16 +15,19 @@ public sealed class ArchiveWriter
 
     /// <summary>
     /// An entry whose name ends so is stored Brotli-compressed and read back unpacked: for a large file the asset
-    /// is read whole, where Brotli's larger window packs a face a fifth smaller than deflate. Slow to pack, so the
-    /// writer packs it only when the archive is written.
+    /// is read whole, where Brotli's larger window packs a face a fifth smaller than deflate. Texts and PNGs are
+    /// stored so without the suffix in their name (the zip entry gets it; the index keeps the name they were added
+    /// under). Slow to pack, so the writer packs only when the archive is written.
     /// </summary>
     public const string BrotliSuffix = ".br";
 
-    // Brotli's best setting; its 4 MB window holds the whole of a cut face.
+    // Brotli's best setting; its 4 MB window holds the whole of a cut face. A full-colour page's rows run past it, but
+    // the larger window packs them no smaller: their matches lie a few rows apart, and it would only cost the reader memory.
     private const int BrotliQuality = 11, BrotliWindow = 22;
 
     private readonly SortedDictionary<string, byte[]> _entries = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, AssetInfo> _assets = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _storedNames = new(StringComparer.Ordinal);
 
     /// <summary>The assets added so far, sorted by name.</summary>
     public IReadOnlyCollection<AssetInfo> Assets => _assets.Values;
@@ -36,8 +39,11 @@ public sealed class ArchiveWriter
         ArgumentNullException.ThrowIfNull(data);
         var problem = ArchiveNames.FindEntryProblem(entry);
         if (problem != null) throw new ArgumentException($"Cannot add to the archive: {problem}.", nameof(entry));
-        if (!_entries.TryAdd(entry, data))
+        if (_entries.ContainsKey(entry))
             throw new ArgumentException($"Entry '{entry}' is added to the archive twice.", nameof(entry));
+        if (!_storedNames.Add(ArchiveNames.StoredName(entry)))
+            throw new ArgumentException($"Entry '{entry}' would be stored as '{ArchiveNames.StoredName(entry)}', which another entry already is.", nameof(entry));
+        _entries.Add(entry, data);
     }
 
     /// <summary>Lists an asset in the index; its entry may be added before or after, but must exist at save time.</summary>
@@ -83,12 +89,12 @@ public sealed class ArchiveWriter
             if (!_entries.ContainsKey(asset.Entry))
                 throw new InvalidOperationException($"Asset '{asset.Name}' refers to entry '{asset.Entry}', which was never added.");
 
-        var files = new SortedDictionary<string, byte[]>(_entries, StringComparer.Ordinal)
+        var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal)
         {
-            [ArchiveNames.IndexEntry] = ArchiveIndex.Write(_assets.Values),
+            [ArchiveNames.StoredName(ArchiveNames.IndexEntry)] = ArchiveIndex.Write(_assets.Values),
         };
-        var packed = files.Where(f => ArchiveNames.IsBrotli(f.Key)).AsParallel().Select(f => (f.Key, Data: Brotli(f.Value))).ToList();
-        foreach (var (entry, data) in packed) files[entry] = data;
+        foreach (var (entry, data) in _entries) files.Add(ArchiveNames.StoredName(entry), data);
+        foreach (var (entry, data) in Packed(files)) files[entry] = data;
         using var buffer = new MemoryStream();
         using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create, leaveOpen: true))
         {
@@ -102,6 +108,21 @@ public sealed class ArchiveWriter
             }
         }
         return buffer.ToArray();
+    }
+
+    // Every form of every Brotli entry is packed at once, the largest first so that none is left running alone at
+    // the end; an entry keeps its smallest form (the first of equals, so the same entries always give the same bytes).
+    private static IEnumerable<(string Entry, byte[] Data)> Packed(SortedDictionary<string, byte[]> files)
+    {
+        var jobs = files.Where(f => ArchiveNames.IsBrotli(f.Key))
+            .SelectMany(f => (ArchiveNames.IsPng(f.Key) ? PngRepack.Forms(f.Value) : [f.Value]).Select((form, i) => (Entry: f.Key, Form: i, Data: form)))
+            .OrderByDescending(j => j.Data.Length).ToArray();
+        var packed = new byte[jobs.Length][];
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(Enumerable.Range(0, jobs.Length), System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering),
+            i => packed[i] = Brotli(jobs[i].Data));
+        return jobs.Select((job, i) => (job.Entry, job.Form, Data: packed[i]))
+            .GroupBy(j => j.Entry)
+            .Select(g => (g.Key, g.OrderBy(j => j.Data.Length).ThenBy(j => j.Form).First().Data));
     }
 
     private static byte[] Brotli(byte[] data)

@@ -60,6 +60,23 @@ public class ArchiveFileErrorTests : TempFolderTest
         Assert.Contains("entry 'face.otf.br' of asset 'face' is damaged", error.Message);
     }
 
+    [Fact]
+    public void A_packed_text_cut_short_is_reported_damaged_not_read_in_part()
+    {
+        var text = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Range(0, 4000).Select(i => $"row {i * 7919 % 1000};")));
+        var packed = new byte[BrotliEncoder.GetMaxCompressedLength(text.Length)];
+        Assert.True(BrotliEncoder.TryCompress(text, packed, out var written));
+        var path = Folder.File("cut-text.bundle");
+        using (var zip = ZipFile.Open(path, ZipArchiveMode.Create))
+        {
+            using (var stream = zip.CreateEntry("table.json.br").Open()) stream.Write(packed.AsSpan(0, written / 2));
+            WriteEntry(zip, "__index.json", "{\"assets\":[{\"name\":\"table\",\"type\":\"Text\",\"entry\":\"table.json\"}]}");
+        }
+        using var archive = ArchiveFile.Open(path);
+        var error = Assert.Throws<ArchiveException>(() => archive.ReadText("table"));
+        Assert.Contains("entry 'table.json' of asset 'table' is damaged", error.Message);
+    }
+
     [Theory]
     [InlineData(null, "no \"__index.json\"")]
     [InlineData("{\"assets\":[", "not valid JSON")]

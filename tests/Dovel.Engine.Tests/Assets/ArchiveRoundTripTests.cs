@@ -75,18 +75,18 @@ public class ArchiveRoundTripTests : TempFolderTest
     }
 
     [Fact]
-    public void Entries_are_sorted_timestamped_alike_and_compressed_only_when_it_helps()
+    public void Entries_are_sorted_timestamped_alike_and_packed_by_their_kind()
     {
         using var zip = new ZipArchive(new MemoryStream(SampleWriter().ToBytes()), ZipArchiveMode.Read);
-        var names = zip.Entries.Select(e => e.FullName).ToList();
-        Assert.Equal(names.Order(StringComparer.Ordinal), names);
-        Assert.Contains("__index.json", names);
+        // Texts and PNGs (the index too) are stored Brotli-packed under the suffix; the rest under their own names.
+        Assert.Equal(["__index.json.br", "assets/SoundInfo.json.br", "data/blob.bin", "sounds/menu_select.ogg", "textures/ui_kit_0.png.br"],
+            zip.Entries.Select(e => e.FullName));
         Assert.All(zip.Entries, e => Assert.Equal(new DateTime(2000, 1, 1), e.LastWriteTime.DateTime));
 
-        Assert.Equal(Png.Length, zip.GetEntry("textures/ui_kit_0.png")!.CompressedLength);
         Assert.Equal(Ogg.Length, zip.GetEntry("sounds/menu_select.ogg")!.CompressedLength);
-        var text = zip.GetEntry("assets/SoundInfo.json")!;
-        Assert.True(text.CompressedLength < text.Length);
+        var text = zip.GetEntry("assets/SoundInfo.json.br")!;
+        Assert.Equal(text.Length, text.CompressedLength);
+        Assert.True(text.Length < 100, $"{text.Length} bytes");
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public class ArchiveWriterRulesTests
     [InlineData("assets//table.json")]
     [InlineData("assets/")]
     [InlineData("__index.json")]
+    [InlineData("__index.json.br")]
     public void Bad_entry_names_are_refused(string entry)
     {
         var writer = new ArchiveWriter();
@@ -56,6 +57,9 @@ public class ArchiveWriterRulesTests
         writer.AddEntry("textures/kit.png", [1]);
         var error = Assert.Throws<ArgumentException>(() => writer.AddEntry("textures/kit.png", [2]));
         Assert.Contains("textures/kit.png", error.Message);
+        // Packed, it is stored under the name with the Brotli suffix: an entry already named so would take its place.
+        error = Assert.Throws<ArgumentException>(() => writer.AddEntry("textures/kit.png.br", [3]));
+        Assert.Contains("textures/kit.png.br", error.Message);
     }
 
     public static TheoryData<AssetInfo> BadRecords => new()

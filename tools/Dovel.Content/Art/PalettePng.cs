@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using SkiaSharp;
 using Dovel.Content.Build;
+using Dovel.Engine.Graphics;
 
 namespace Dovel.Content.Art;
 
@@ -139,31 +140,6 @@ public static class PalettePng
         return packed.ToArray();
     }
 
-    private static void Chunk(Stream file, string type, ReadOnlySpan<byte> data)
-    {
-        Span<byte> word = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
-        file.Write(word);
-        var tag = Encoding.ASCII.GetBytes(type);
-        file.Write(tag);
-        file.Write(data);
-        BinaryPrimitives.WriteUInt32BigEndian(word, Crc32.Update(Crc32.Update(0xFFFFFFFFu, tag), data) ^ 0xFFFFFFFFu);
-        file.Write(word);
-    }
-
-    private static class Crc32
-    {
-        private static readonly uint[] Table = Enumerable.Range(0, 256).Select(n =>
-        {
-            var c = (uint)n;
-            for (var k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            return c;
-        }).ToArray();
-
-        public static uint Update(uint crc, ReadOnlySpan<byte> data)
-        {
-            foreach (var b in data) crc = Table[(crc ^ b) & 0xFF] ^ (crc >> 8);
-            return crc;
-        }
-    }
+    private static void Chunk(Stream file, string type, ReadOnlySpan<byte> data) =>
+        PngChunk.Write(file, Encoding.ASCII.GetBytes(type), data);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using Dovel.Content.Archives;
 using Dovel.Engine.Assets;
@@ -38,12 +39,11 @@ public static class ContentWriter
         Directory.CreateDirectory(folder);
         Directory.CreateDirectory(stamps);
 
-        var hashes = new List<(ArchiveBuilder Archive, string Hash)>();
-        foreach (var archive in side.Archives)
+        var hashes = side.Archives.Select(a => (Archive: a, Hash: ArchiveStamp.Compute(a))).ToList();
+        var packed = Pack(hashes.Where(h => !IsCurrent(h.Archive, h.Hash, folder, stamps)).Select(h => h.Archive));
+        foreach (var (archive, hash) in hashes)
         {
-            var hash = ArchiveStamp.Compute(archive);
-            hashes.Add((archive, hash));
-            WriteArchive(archive, hash, folder, stamps, root, report);
+            WriteArchive(archive, hash, packed.GetValueOrDefault(archive.Name), folder, stamps, root, report);
             WriteFile(Path.Combine(folder, archive.Name + ContentLayout.TextManifestExtension),
                 Encoding.UTF8.GetBytes(TextManifest.Write(archive, hash)), root, report);
         }
@@ -60,7 +60,9 @@ public static class ContentWriter
     }
 
     /// <summary>Writes one archive file, outside any catalogue.</summary>
-    public static void Save(ArchiveBuilder archive, string path)
+    public static void Save(ArchiveBuilder archive, string path) => Writer(archive).Save(path);
+
+    private static ArchiveWriter Writer(ArchiveBuilder archive)
     {
         var writer = new ArchiveWriter();
         foreach (var asset in archive.Assets)
@@ -68,21 +70,37 @@ public static class ContentWriter
             if (asset.Data != null) writer.AddEntry(asset.Info.Entry, asset.Data);
             writer.AddAsset(asset.Info);
         }
-        writer.Save(path);
+        return writer;
     }
 
-    private static void WriteArchive(ArchiveBuilder archive, string hash, string folder, string stamps, string root, BuildReport report)
+    // Packing is most of a clean build's time (Brotli at its best setting): the changed archives are packed side by
+    // side, the largest first, each packing its own entries in parallel too, and only then written in order.
+    private static Dictionary<string, byte[]> Pack(IEnumerable<ArchiveBuilder> archives)
+    {
+        var list = archives.OrderByDescending(a => a.Assets.Sum(x => (long)(x.Data?.Length ?? 0))).ToArray();
+        var packed = new byte[list.Length][];
+        Parallel.ForEach(Partitioner.Create(Enumerable.Range(0, list.Length), EnumerablePartitionerOptions.NoBuffering),
+            i => packed[i] = Writer(list[i]).ToBytes());
+        return list.Select((a, i) => (a.Name, Bytes: packed[i])).ToDictionary(p => p.Name, p => p.Bytes, StringComparer.Ordinal);
+    }
+
+    private static bool IsCurrent(ArchiveBuilder archive, string hash, string folder, string stamps)
+    {
+        var stampPath = Path.Combine(stamps, archive.Name + ".stamp");
+        return File.Exists(Path.Combine(folder, archive.Name)) && File.Exists(stampPath) && File.ReadAllText(stampPath).Trim() == hash;
+    }
+
+    private static void WriteArchive(ArchiveBuilder archive, string hash, byte[]? bytes, string folder, string stamps, string root, BuildReport report)
     {
         var path = Path.Combine(folder, archive.Name);
-        var stampPath = Path.Combine(stamps, archive.Name + ".stamp");
-        if (File.Exists(path) && File.Exists(stampPath) && File.ReadAllText(stampPath).Trim() == hash)
+        if (bytes == null)
         {
             report.Kept(Relative(root, path));
             return;
         }
-        Save(archive, path);
-        AtomicFile.WriteAllBytes(stampPath, Encoding.UTF8.GetBytes(hash + "\n"));
-        report.Wrote(Relative(root, path), $"{archive.Assets.Count} assets, {new FileInfo(path).Length:N0} bytes");
+        AtomicFile.WriteAllBytes(path, bytes);
+        AtomicFile.WriteAllBytes(Path.Combine(stamps, archive.Name + ".stamp"), Encoding.UTF8.GetBytes(hash + "\n"));
+        report.Wrote(Relative(root, path), $"{archive.Assets.Count} assets, {bytes.Length:N0} bytes");
     }
 
     /// <summary>Writes a file unless it already holds exactly these bytes.</summary>
