@@ -16,9 +16,9 @@ public static class StylingVideos
 
     /// <summary>
     /// The popup shows a clip a little larger than it is, and its soft gradients and flat shapes show no block or ring
-    /// at this quality even zoomed in: 70 took a third more bytes for nothing a player sees.
+    /// at this quality even zoomed in: 50 took an eighth more bytes and 70 a half more, for nothing a player sees.
     /// </summary>
-    public const int Quality = 50;
+    public const int Quality = 40;
 
     public static void AddTo(ContentBuild build)
     {
