@@ -18,8 +18,8 @@ public static class SoundKit
 
     // Vorbis qualities (-0.1 to 1). Mono music at 22 kHz takes about 20 kbit/s at the lowest setting, plenty for game
     // music of soft pads and bells played under the screens (0 spent a fifth more, 0.3 half as much again); the short
-    // effects, with their sharp attacks, take a little more, and their code books outweigh their sound anyway.
-    private const float MusicQuality = -0.1f, EffectQuality = 0.1f;
+    // effects, with their sharp attacks, take a step more, and their code books outweigh their sound anyway.
+    private const float MusicQuality = -0.1f, EffectQuality = 0f;
 
     /// <summary>Every effect recipe by name.</summary>
     public static IReadOnlyDictionary<string, Func<SampleBuffer>> EffectRecipes { get; } =
