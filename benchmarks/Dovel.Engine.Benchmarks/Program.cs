@@ -67,9 +67,9 @@ void EngineFrame() => EngineHost.RunFrame(1f / 40, input, renderer, screen);
 // Plain Raylib: the same textures, source rectangles, placements and strings.
 var scale = Math.Min(screen.X / 720f, screen.Y / 1280f);
 var textures = new Dictionary<Dovel.Engine.Graphics.Texture, Texture2D>();
-foreach (var s in sprites.Where(s => s.Texture.Encoded is not null).Select(s => s.Texture).Distinct())
+foreach (var s in sprites.Where(s => s.Texture.HasEncoded).Select(s => s.Texture).Distinct())
 {
-    var image = RL.LoadImageFromMemory(".png", s.Encoded!);
+    var image = RL.LoadImageFromMemory(".png", s.ReadEncoded()!);
     textures[s] = RL.LoadTextureFromImage(image);
     RL.SetTextureFilter(textures[s], TextureFilter.Bilinear);
     RL.UnloadImage(image);

@@ -106,10 +106,10 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// </summary>
     public static void DecodeAhead(EngineTexture texture)
     {
-        if (texture.Encoded is not { } encoded || texture.BackendHandle is not null) return;
+        if (!texture.HasEncoded || texture.BackendHandle is not null) return;
         lock (decodedGate)
             if (decodedAhead.TryGetValue(texture, out _)) return;
-        if (!TryDecode(encoded, out var image)) return;
+        if (!TryDecode(texture, out var image)) return;
         lock (decodedGate)
         {
             // Drawn meanwhile, or decoded by another worker: this copy is not needed.
@@ -175,9 +175,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (texture.BackendHandle is Texture2D ready) return ready.Id;
         if (texture.BackendHandle is UploadFailed) return Rlgl.GetTextureIdDefault();
         if (texture.Pixels is not null) return UploadPixels(texture);
-        if (texture.Encoded is not { } encoded) return Rlgl.GetTextureIdDefault();
+        if (!texture.HasEncoded) return Rlgl.GetTextureIdDefault();
         var ahead = TakeDecoded(texture, out var image);
-        if (!ahead && !TryDecode(encoded, out image))
+        if (!ahead && !TryDecode(texture, out image))
         {
             Log.Error($"Texture '{texture.Name}' could not be decoded");
             texture.BackendHandle = new UploadFailed();
@@ -199,14 +199,17 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     // The picture's pixels in the window library's memory. Its own loader reads PNG only; JPEG pictures are decoded
     // in managed code. Safe on any thread.
-    private static unsafe bool TryDecode(byte[] encoded, out Image image)
+    private static unsafe bool TryDecode(EngineTexture texture, out Image image)
     {
+        image = default;
+        byte[] encoded;
+        try { encoded = texture.ReadEncoded()!; }
+        catch (InvalidDataException) { return false; }
         if (!ImageCodec.IsJpeg(encoded))
         {
             image = Raylib_cs.Raylib.LoadImageFromMemory(".png", encoded);
             return image.Width != 0;
         }
-        image = default;
         byte[] rgba;
         int width, height;
         try { (rgba, width, height) = ImageCodec.DecodeRgba(encoded); }

@@ -28,7 +28,7 @@ internal static unsafe class WindowIcon
             Show(cut, rect with { X = 0, Y = 0 });
             return;
         }
-        else if (texture.Encoded is not null)
+        else if (texture.HasEncoded)
         {
             // The icon sits in an atlas page the first screen draws anyway: upload the page once and read the
             // pixels back, rather than decoding the whole page a second time for one small picture.

@@ -106,9 +106,18 @@ public sealed class ArchiveAssets
         lock (gate)
         {
             if (!pages.TryGetValue(info.Entry, out var page))
-                pages[info.Entry] = page = SharedAssets.GetOrMake(Archive, "page " + info.Entry, () => new Texture(info.Entry, Archive.ReadBytes(info.Name)));
+                pages[info.Entry] = page = SharedAssets.GetOrMake(Archive, "page " + info.Entry, () => ReadPage(info));
             return page;
         }
+    }
+
+    // A packed page stays packed until it is decoded: its unpacked rows are ten to twenty times its size.
+    private Texture ReadPage(AssetInfo info)
+    {
+        var (bytes, packed, _) = Archive.ReadAsStored(info.Name);
+        if (!packed) return new Texture(info.Entry, bytes);
+        try { return Texture.FromPacked(info.Entry, bytes); }
+        catch (InvalidDataException e) { throw Archive.Damaged(info, e); }
     }
 
     private sealed class NoAssets : IAssetResolver

@@ -75,25 +75,32 @@ public sealed class ArchiveFile : IDisposable
     /// <exception cref="ArchiveException">No such asset, or its entry is damaged.</exception>
     public byte[] ReadBytes(string name)
     {
+        var (stored, packed, info) = ReadAsStored(name);
+        // Unpacked outside the lock, so that the pages of one archive read on several workers unpack side by side.
+        if (!packed) return stored;
+        try { return BrotliBytes.Unpack(stored); }
+        catch (InvalidDataException e) { throw Damaged(info, e); }
+    }
+
+    /// <summary>
+    /// Reads an asset's entry as the archive holds it: the bytes, and whether they are Brotli-packed (the form a page
+    /// is kept in until it is decoded).
+    /// </summary>
+    /// <exception cref="ArchiveException">No such asset, or its entry is damaged.</exception>
+    internal (byte[] Bytes, bool Packed, AssetInfo Info) ReadAsStored(string name)
+    {
         if (!_byName.TryGetValue(name, out var info))
             throw new ArchiveException($"Archive '{FilePath}' has no asset '{name}'.");
-        byte[] stored;
-        bool packed;
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
             var entry = FindEntry(_zip, info.Entry)!;
-            packed = ArchiveNames.IsBrotli(entry.FullName);
-            try { stored = ReadStored(entry); }
+            try { return (ReadStored(entry), ArchiveNames.IsBrotli(entry.FullName), info); }
             catch (InvalidDataException e) { throw Damaged(info, e); }
         }
-        // Unpacked outside the lock, so that the pages of one archive read on several workers unpack side by side.
-        if (!packed) return stored;
-        try { return Unpack(stored); }
-        catch (InvalidDataException e) { throw Damaged(info, e); }
     }
 
-    private ArchiveException Damaged(AssetInfo info, InvalidDataException e) =>
+    internal ArchiveException Damaged(AssetInfo info, InvalidDataException e) =>
         new($"Archive '{FilePath}': entry '{info.Entry}' of asset '{info.Name}' is damaged: {e.Message}", e);
 
     /// <summary>Reads an asset as UTF-8 text; a leading byte-order mark is dropped.</summary>
@@ -138,7 +145,7 @@ public sealed class ArchiveFile : IDisposable
         zip.GetEntry(ArchiveNames.StoredName(entry)) ?? zip.GetEntry(entry);
 
     private static byte[] ReadEntry(ZipArchiveEntry entry) =>
-        ArchiveNames.IsBrotli(entry.FullName) ? Unpack(ReadStored(entry)) : ReadStored(entry);
+        ArchiveNames.IsBrotli(entry.FullName) ? BrotliBytes.Unpack(ReadStored(entry)) : ReadStored(entry);
 
     // The entry's bytes as the zip holds them (inflated when the zip deflated them).
     private static byte[] ReadStored(ZipArchiveEntry entry)
@@ -147,25 +154,6 @@ public sealed class ArchiveFile : IDisposable
         using var buffer = new MemoryStream((int)Math.Min(entry.Length, int.MaxValue));
         stored.CopyTo(buffer);
         return buffer.Length == buffer.Capacity ? buffer.GetBuffer() : buffer.ToArray();
-    }
-
-    private static byte[] Unpack(byte[] packed)
-    {
-        using var decoder = new BrotliDecoder();
-        // Brotli does not say how large the unpacked bytes are; a page's rows are some fifteen times its packed size.
-        var unpacked = new byte[Math.Max(64 * 1024, Math.Min(packed.Length * 16L, Array.MaxLength))];
-        int read = 0, written = 0;
-        while (true)
-        {
-            var status = decoder.Decompress(packed.AsSpan(read), unpacked.AsSpan(written), out var consumed, out var produced);
-            read += consumed;
-            written += produced;
-            if (status == System.Buffers.OperationStatus.Done) return written == unpacked.Length ? unpacked : unpacked[..written];
-            if (status != System.Buffers.OperationStatus.DestinationTooSmall)
-                throw new InvalidDataException(status == System.Buffers.OperationStatus.NeedMoreData ? "its Brotli stream is cut short" : "its Brotli stream is damaged");
-            if (unpacked.Length == Array.MaxLength) throw new InvalidDataException("it unpacks to more than an array holds");
-            Array.Resize(ref unpacked, (int)Math.Min(unpacked.Length * 2L, Array.MaxLength));
-        }
     }
 
     private static string DecodeText(byte[] bytes)

@@ -6,14 +6,37 @@ namespace Dovel.Engine.Graphics;
 /// </summary>
 public sealed class Texture
 {
+    // A page as its archive stores it, Brotli-packed: its rows unpacked are several megabytes, kept only while decoding.
+    private readonly byte[]? _packed;
+    private readonly byte[]? _encoded;
+
     /// <summary>Creates a texture from PNG or JPEG bytes, reading the size from the header.</summary>
     /// <exception cref="InvalidDataException">The bytes are neither a PNG nor a readable JPEG.</exception>
     public Texture(string name, byte[] encoded)
     {
         Name = name;
         (Width, Height) = ImageCodec.ReadSize(encoded, name);
-        Encoded = encoded;
+        _encoded = encoded;
     }
+
+    private Texture(string name, byte[] packed, (int Width, int Height) size)
+    {
+        Name = name;
+        (Width, Height) = size;
+        _packed = packed;
+    }
+
+    /// <summary>A texture from a Brotli-packed PNG, kept packed; the size is read from the start of the stream.</summary>
+    /// <exception cref="InvalidDataException">The stream is damaged or does not begin with a PNG header.</exception>
+    internal static Texture FromPacked(string name, byte[] packed)
+    {
+        var start = Assets.BrotliBytes.UnpackStart(packed, PngHeaderLength);
+        if (!ImageCodec.IsPng(start)) throw new InvalidDataException($"Texture '{name}' is packed but does not hold a PNG image");
+        return new Texture(name, packed, ImageCodec.ReadSize(start, name));
+    }
+
+    // The signature and the IHDR chunk up to the height.
+    private const int PngHeaderLength = 24;
 
     /// <summary>Creates a texture whose pixels a backend supplies (render targets, video frames).</summary>
     public Texture(string name, int width, int height)
@@ -27,8 +50,15 @@ public sealed class Texture
     public int Width { get; internal set; }
     public int Height { get; internal set; }
 
-    /// <summary>The PNG or JPEG bytes, or null for backend-owned pixels.</summary>
-    public byte[]? Encoded { get; }
+    /// <summary>True when the texture holds a PNG or JPEG image (not backend-owned pixels).</summary>
+    public bool HasEncoded => _encoded is not null || _packed is not null;
+
+    /// <summary>
+    /// The PNG or JPEG bytes, or null for backend-owned pixels. A packed texture unpacks them anew at each call, for
+    /// the decoder to use and drop.
+    /// </summary>
+    /// <exception cref="InvalidDataException">A packed texture's stream is damaged.</exception>
+    public byte[]? ReadEncoded() => _encoded ?? (_packed is null ? null : Assets.BrotliBytes.Unpack(_packed));
 
     /// <summary>Pixels filled in code (video frames): straight RGBA bytes, rows from the top; null otherwise.</summary>
     public byte[]? Pixels { get; private set; }
@@ -39,7 +69,7 @@ public sealed class Texture
     /// <summary>Replaces the pixels of a texture made with a size; the array must hold width x height x 4 bytes.</summary>
     public void SetPixels(byte[] rgba)
     {
-        if (Encoded is not null) throw new InvalidOperationException($"Texture '{Name}' holds an encoded image; its pixels cannot be set");
+        if (HasEncoded) throw new InvalidOperationException($"Texture '{Name}' holds an encoded image; its pixels cannot be set");
         if (rgba.Length != Width * Height * 4)
             throw new ArgumentException($"Texture '{Name}' needs {Width * Height * 4} bytes of pixels, got {rgba.Length}", nameof(rgba));
         Pixels = rgba;

@@ -26,9 +26,9 @@ internal static class TextureAlpha
 
     private static byte[] Decode(Texture texture)
     {
-        if (texture.Encoded is not { } encoded) return Unreadable;
         try
         {
+            if (texture.ReadEncoded() is not { } encoded) return Unreadable;
             var (rgba, width, height) = ImageCodec.DecodeRgba(encoded);
             if (width == texture.Width && height == texture.Height) return rgba;
             Log.Error($"Texture '{texture.Name}' decodes to {width} x {height}, not its stated size; its mask shape is its rectangle");

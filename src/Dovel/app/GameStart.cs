@@ -45,7 +45,7 @@ public sealed class GameStart
     public void Prepare()
     {
         if (reading is not null) return;
-        Dovel.Engine.Hosting.NativeHeap.LimitArenas();
+        Dovel.Engine.Hosting.NativeHeap.LimitRetention();
         // Numbers and dates are formatted the same way on every machine; the language is read first.
         Application.SystemLanguage = Language ?? Application.SystemLanguageOf(CultureInfo.CurrentUICulture);
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;

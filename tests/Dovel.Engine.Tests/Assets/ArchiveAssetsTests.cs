@@ -37,6 +37,44 @@ public class ArchiveAssetsTests
     }
 
     [Fact]
+    public void A_packed_page_stays_packed_until_decoded_and_a_damaged_one_fails_its_load_by_name()
+    {
+        var png = TestImages.Png(256, 128, (x, y) => new Color(x / 255f, y / 127f, 0.5f));
+        var writer = new ArchiveWriter();
+        writer.AddEntry("pages/kit.png", png);
+        writer.AddAsset(new AssetInfo("btn", AssetType.Sprite, "pages/kit.png") { Rect = new PixelRect(0, 0, 32, 32) });
+        var path = Path.Combine(Path.GetTempPath(), $"kit-{Guid.NewGuid():N}");
+        writer.Save(path);
+        var damaged = path + "-damaged";
+        try
+        {
+            using (var file = ArchiveFile.Open(path))
+            {
+                var page = ((Sprite)new ArchiveAssets(file).Load("btn", typeof(Sprite))!).Texture;
+                Assert.Equal((256, 128), (page.Width, page.Height));
+                Assert.True(page.HasEncoded);
+                // The page keeps only its packed stream: each read unpacks a fresh copy for the decoder to drop.
+                var once = page.ReadEncoded()!;
+                Assert.NotSame(once, page.ReadEncoded());
+                Assert.Equal(ImageCodec.DecodeRgba(png).Rgba, ImageCodec.DecodeRgba(once).Rgba);
+            }
+            // Cut the packed page's stream short inside the zip, keeping its length so the zip still opens.
+            var bytes = File.ReadAllBytes(path);
+            var at = bytes.AsSpan().IndexOf("pages/kit.png.br"u8) + "pages/kit.png.br"u8.Length;
+            Array.Fill(bytes, (byte)0xFF, at, 40);
+            File.WriteAllBytes(damaged, bytes);
+            using var broken = ArchiveFile.Open(damaged);
+            var error = Assert.Throws<ArchiveException>(() => new ArchiveAssets(broken).Load("btn", typeof(Sprite)));
+            Assert.Contains("'pages/kit.png'", error.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+            File.Delete(damaged);
+        }
+    }
+
+    [Fact]
     public void A_clip_stored_without_its_head_loads_joined_to_the_archives_shared_head()
     {
         byte[] head = [.. "OggS"u8, 1, 2, 3], body = [.. "OggS"u8, 9, 8];
@@ -95,7 +133,7 @@ public class ArchiveAssetsTests
             using var rewritten = ArchiveFile.Open(path);
             var fresh = Page(rewritten);
             Assert.NotSame(Page(first), fresh);
-            Assert.NotEqual(Page(first).Encoded, fresh.Encoded);
+            Assert.NotEqual(Page(first).ReadEncoded(), fresh.ReadEncoded());
         }
         finally { File.Delete(path); }
     }
