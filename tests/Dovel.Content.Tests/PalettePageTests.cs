@@ -155,6 +155,28 @@ public class PalettePageTests
         Assert.False(error.Within(PalettePng.Bound), $"the lifted glow measures {error}");
     }
 
+    [Fact]
+    public void A_full_colour_page_strays_at_most_two_levels_and_keeps_clear_and_solid_exact()
+    {
+        using var page = Painter.Render(144, 80, c =>
+        {
+            foreach (var sprite in KitSprites()[..2]) { c.DrawBitmap(sprite.Bitmap, 0, 0); c.Translate(72, 0); }
+        });
+        var original = PalettePng.Straight(page);
+        var shown = Raylib(FullColourPng.Write(page, "a test page"));
+        var worst = 0;
+        for (var i = 0; i < original.Length; i++)
+        {
+            var alpha = original[i] >> 24;
+            var kept = shown[i * 4 + 3];
+            if (alpha is 0 or 0xFF) Assert.Equal(alpha, (uint)kept);
+            if (alpha == 0) continue;
+            for (var channel = 0; channel < 4; channel++)
+                worst = Math.Max(worst, Math.Abs((int)(original[i] >> (channel * 8) & 0xFF) - shown[i * 4 + channel]));
+        }
+        Assert.InRange(worst, 1, FullColourPng.Step / 2);
+    }
+
     // The window library's own PNG loader, which the game's textures go through.
     private static unsafe byte[] Raylib(byte[] png)
     {

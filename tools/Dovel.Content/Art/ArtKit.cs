@@ -74,14 +74,8 @@ public static class ArtKit
         foreach (var sprite in sprites.Where(LossyPicture.Suits))
             if (LossyPicture.WorthJpeg(sprite.Bitmap, $"art kit sprite '{sprite.Name}'") is { } jpeg) pictures.Add((sprite, jpeg));
         List<SpriteImage> onPages = [.. sprites.Except(pictures.Select(p => p.Item1))];
-        var pages = onPages.Count == 0 ? [] : PalettePages.Pack(onPages, bitmap => FullColour(bitmap, $"atlas '{atlas}'"));
+        var pages = onPages.Count == 0 ? [] : PalettePages.Pack(onPages, bitmap => FullColourPng.Write(bitmap, $"atlas '{atlas}'"));
         return new EncodedAtlas(pictures, pages, onPages);
-    }
-
-    private static byte[] FullColour(SKBitmap page, string what)
-    {
-        using var png = page.Encode(SKEncodedImageFormat.Png, 100) ?? throw new ContentBuildException($"{what} could not be encoded as PNG");
-        return png.ToArray();
     }
 
     private static void Add(ArchiveBuilder archive, string atlas, EncodedAtlas encoded)

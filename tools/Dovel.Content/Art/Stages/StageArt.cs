@@ -54,17 +54,8 @@ public static class StageArt
     {
         var icons = map.Pieces.Select(p => p.Icon).OfType<SpriteImage>().ToList();
         if (icons.Count == 0) return new Packed([], []);
-        var pages = PalettePages.Pack(icons, Png);
+        var pages = PalettePages.Pack(icons, page => FullColourPng.Write(page, $"the icons of {PieceLevels.TemplateName(map.Family, map.Id)}"));
         return new Packed([.. pages.Select(p => p.Png)], [.. pages.SelectMany(p => p.Placements)]);
-    }
-
-    private static byte[] Png(SKBitmap bitmap)
-    {
-        // The Paeth filter with the strongest deflate suits these painted scenes best.
-        using var pixels = bitmap.PeekPixels();
-        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Paeth, 9))
-            ?? throw new ContentBuildException("a stage picture could not be encoded as PNG");
-        return data.ToArray();
     }
 
     private static void Add(ContentBuild build, DrawnMap map, Packed pack)
