@@ -51,11 +51,11 @@ public static class MapPainter
         }
     }
 
-    // The picture shows at about three quarters of its size, where quality 50 leaves no ring or block a player sees
-    // (zoomed in, a faint ring round the darkest outlines), at half the bytes of 85. A map where that
+    // The picture shows at about three quarters of its size, where quality 45 leaves no ring or block a player sees
+    // (zoomed in, a faint ring round the darkest outlines), at under half the bytes of 85. A map where that
     // would seam a piece against the picture round it, or drown its subtlest change in the encoder's noise, takes the
     // next step up (a few maps in sixty).
-    private static readonly int[] Qualities = [50, 55, 65, 75, LossyPicture.Quality];
+    private static readonly int[] Qualities = [45, 50, 55, 65, 75, LossyPicture.Quality];
 
     private sealed record Pick(Prop Prop, SKRectI Rect, int Level, int Number, string Label, Look? Original, Look Changed);
 
