@@ -84,7 +84,8 @@ var window = new WindowOptions
                 Application.Quit();
             }
         }
-        if (frame > 40 * 60) Application.Quit();
+        // A title that never becomes ready ends the run after a minute; a long lobby run is not cut short.
+        if (measureFrom < 0 && frame > 40 * 60) Application.Quit();
     },
 };
 var trace = Environment.GetEnvironmentVariable("DOVEL_TRACE") is not null;
